@@ -1,0 +1,70 @@
+namespace Vaultline.Engine;
+
+/// <summary>Scene loads, held to the end of the frame.</summary>
+public sealed partial class EngineRuntime
+{
+    internal void RequestLoad(int buildIndex)
+    {
+        if (!ValidIndex(buildIndex)) return;
+        pendingLoad = buildIndex;
+    }
+
+    internal AsyncOperation RequestLoadAsync(int buildIndex)
+    {
+        var op = new AsyncOperation(buildIndex) { RequestFrame = Time.FrameCount };
+        if (ValidIndex(buildIndex)) asyncLoad = op;
+        return op;
+    }
+
+    private bool ValidIndex(int buildIndex)
+    {
+        if (buildIndex >= 0 && buildIndex < Catalog.Count) return true;
+        if (buildIndex >= 0) Log.Error($"Scene build index {buildIndex} is not in the build");
+        return false;
+    }
+
+    private void ProcessLoads()
+    {
+        if (pendingLoad >= 0)
+        {
+            int index = pendingLoad;
+            pendingLoad = -1;
+            asyncLoad = null;
+            LoadNow(index);
+            return;
+        }
+        var op = asyncLoad;
+        if (op == null || Time.FrameCount <= op.RequestFrame) return;
+        op.Loaded += Time.RealDeltaTime;
+        op.Progress = (float)Math.Min(0.9, 0.9 * op.Loaded / AsyncOperation.LoadSeconds);
+        if (op.Progress < 0.9f || !op.AllowSceneActivation) return;
+        asyncLoad = null;
+        LoadNow(op.BuildIndex);
+        op.Complete();
+    }
+
+    /// <summary>Destroys every object not kept across loads, then builds and wakes the scene at <paramref name="buildIndex"/>.</summary>
+    private void LoadNow(int buildIndex)
+    {
+        foreach (var s in systems) s.SceneUnloading();
+        var old = ActiveScene;
+        var roots = RentList();
+        roots.AddRange(old.Roots);
+        foreach (var root in roots) DestroyNow(root);
+        ReturnList(roots);
+        old.IsLoaded = false;
+
+        var scene = new Scene(Catalog.NameAt(buildIndex), buildIndex);
+        ActiveScene = scene;
+        loadedScenes[0] = scene;
+        BeginConstruction();
+        try { Catalog.BuilderAt(buildIndex)(scene); }
+        catch (Exception e) { ReportException(e, null, "building scene " + scene.Name); }
+        finally { EndConstruction(); }
+
+        SettingsStore.Save();
+        Log.Info("Scene loaded: " + scene.Name);
+        try { Scenes.RaiseLoaded(scene); }
+        catch (Exception e) { ReportException(e, null, "scene loaded listener"); }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vaultline.Engine;
+
+/// <summary>
+/// What game code knows of the running application: its data folder and package identifier, focus, the frame rate it
+/// asks for, a quit request, and opening web pages. The host calls <see cref="ResetForLaunch"/> at the start of every
+/// launch, then installs its <see cref="Opener"/>, sets <see cref="IsFocused"/> as the window gains and loses focus,
+/// and ends the run once <see cref="QuitRequested"/> is set. <see cref="OpenURL"/> accepts only absolute http and
+/// https addresses and records each one it accepts, so tests can see what the game tried to open without a browser.
+/// Main thread only.
+/// </summary>
+public static class Application
+{
+    internal const string DefaultIdentifier = "com.vaultline.game";
+
+    private static readonly List<string> Opened = [];
+
+    static Application() => ResetForLaunch(DefaultDataPath);
+
+    /// <summary>The data folder used when the host is given none: <c>Vaultline</c> under the user's XDG data folder.</summary>
+    internal static string DefaultDataPath => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Vaultline");
+
+    /// <summary>The folder of <c>settings.json</c>, <c>player.log</c> and the stand-ins' files.</summary>
+    public static string DataPath { get; private set; } = "";
+
+    public static string Identifier { get; internal set; } = DefaultIdentifier;
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>The frame rate the game asks for; -1 leaves it to the host.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    public static bool IsFocused { get; internal set; }
+
+    /// <summary>Every URL that <see cref="OpenURL"/> accepted this launch, as it was given, oldest first.</summary>
+    public static IReadOnlyList<string> OpenedUrls => Opened;
+
+    /// <summary>Opens the URLs that <see cref="OpenURL"/> accepts; null when headless (accepted URLs are only logged and recorded).</summary>
+    internal static IUrlOpener? Opener { get; set; }
+
+    /// <summary>Asks the host to end the run after the current frame.</summary>
+    public static void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("Quit requested");
+    }
+
+    /// <summary>Opens an absolute http or https URL; anything else is logged and refused. Returns whether it was accepted.</summary>
+    public static bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open URL (only absolute http and https are allowed): {url}");
+            return false;
+        }
+
+        Opened.Add(url);
+        Log.Info($"Open URL: {url}");
+        Opener?.Open(uri.AbsoluteUri);
+        return true;
+    }
+
+    /// <summary>Starts a launch on <paramref name="dataPath"/>: identifier, focus, frame rate, quit flag and recorded URLs back to their initial values, no opener.</summary>
+    internal static void ResetForLaunch(string dataPath)
+    {
+        DataPath = Path.GetFullPath(dataPath);
+        Identifier = DefaultIdentifier;
+        QuitRequested = false;
+        TargetFrameRate = -1;
+        IsFocused = true;
+        Opened.Clear();
+        Opener = null;
+    }
+}
