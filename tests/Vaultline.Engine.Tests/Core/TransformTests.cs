@@ -40,7 +40,7 @@ public class TransformTests
         child.LocalPosition = new Vector3(0, 0, 1);
         Assert.True(Vector3.Distance(new Vector3(2, 0, 10), child.Position) < 1e-4f);
         Assert.True(Vector3.Distance(Vector3.UnitX, child.Forward) < 1e-4f);
-        Assert.True(Vector3.Distance(new Vector3(0, 0, 0.5f), parent.InverseTransformPoint(child.Position)) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 1), parent.InverseTransformPoint(child.Position)) < 1e-4f);
         int version = child.Version;
         child.Position = new Vector3(5, 0, 5);
         Assert.True(child.Version > version);
