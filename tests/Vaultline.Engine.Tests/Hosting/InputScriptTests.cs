@@ -1,0 +1,118 @@
+using System.Numerics;
+using Vaultline.Engine.Hosting;
+
+namespace Vaultline.Engine.Tests;
+
+[Collection("Engine statics")]
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void A_script_parses_into_commands_skipping_comments_and_blank_lines()
+    {
+        var script = InputScript.Parse("""
+            # smoke run
+            wait 1.5
+
+            wait-scene MainMenu 10
+            wait-scene Game
+            click /Canvas/Main Panel/Play/
+            key space
+            key 7
+            swipe Left
+            tap 100 200.5
+            screenshot shots/menu.png
+            quit
+            """);
+
+        Assert.Equal(
+        [
+            new InputCommand(2, InputCommandKind.Wait, Seconds: 1.5),
+            new InputCommand(4, InputCommandKind.WaitScene, "MainMenu", Seconds: 10),
+            new InputCommand(5, InputCommandKind.WaitScene, "Game", Seconds: 30),
+            new InputCommand(6, InputCommandKind.Click, "Canvas/Main Panel/Play"),
+            new InputCommand(7, InputCommandKind.Key, "space", Key: Key.Space),
+            new InputCommand(8, InputCommandKind.Key, "7", Key: Key.Alpha7),
+            new InputCommand(9, InputCommandKind.Swipe, "Left", Direction: SwipeDirection.Left),
+            new InputCommand(10, InputCommandKind.Tap, "100 200.5", Point: new Vector2(100, 200.5f)),
+            new InputCommand(11, InputCommandKind.Screenshot, "shots/menu.png"),
+            new InputCommand(12, InputCommandKind.Quit),
+        ], script.Commands);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "line 1: unknown command 'jump'")]
+    [InlineData("wait", "line 1: expected: wait SECONDS")]
+    [InlineData("wait soon", "line 1: 'soon' is not a number of seconds")]
+    [InlineData("wait -1", "line 1: '-1' is not a number of seconds")]
+    [InlineData("# fine\n\nkey Hyper", "line 3: unknown key 'Hyper'")]
+    [InlineData("key A,B", "line 1: unknown key 'A,B'")]
+    [InlineData("swipe sideways", "line 1: unknown swipe direction 'sideways'")]
+    [InlineData("tap 10", "line 1: expected: tap X Y")]
+    [InlineData("tap 10 y", "line 1: 'y' is not a number")]
+    [InlineData("wait 1\nclick", "line 2: click needs an object path")]
+    [InlineData("wait-scene A 5 6", "line 1: expected: wait-scene NAME [TIMEOUT]")]
+    [InlineData("quit now", "line 1: quit takes no arguments")]
+    [InlineData("screenshot", "line 1: screenshot needs a file name")]
+    public void Parse_errors_name_the_line(string text, string message)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_script_plays_through_the_test_host_with_clicks_keys_and_waits()
+    {
+        var keys = new List<string>();
+        var catalog = new SceneCatalog()
+            .Add("Menu", _ =>
+            {
+                var canvas = Ui.Canvas("Canvas");
+                Ui.Button(canvas, "Play", "Play", UiLayout.Center(300, 100), () => Scenes.Load("Game"));
+            })
+            .Add("Game", _ => new SceneObject("Keys").AddComponent<KeyLog>().Seen = keys);
+        using var host = TestHost.Launch(catalog);
+
+        host.RunScript("""
+            wait-scene Menu
+            wait 0.5
+            click Canvas/Play
+            wait-scene Game 2
+            key F
+            key escape
+            screenshot game.png
+            quit
+            """, timeoutSeconds: 10);
+
+        Assert.Equal(["F", "Escape"], keys);
+        Assert.True(host.Runtime.HasQuit);
+        Assert.True(Log.Contains("Screenshot game.png"));
+        Assert.True(Time.RealtimeSinceStartup >= 0.5);
+    }
+
+    [Theory]
+    [InlineData("click Canvas/Nope", "line 1: No object 'Canvas/Nope': 'Canvas' has no child 'Nope' (its children: Play)")]
+    [InlineData("wait 0.1\nclick Canvas/Play\nwait-scene Game 0.5", "line 3: scene 'Game' not reached within 0.5 s; the scene is 'Menu'")]
+    [InlineData("click Canvas/Play/Label", "line 1: 'Canvas/Play/Label' is not clickable")]
+    public void A_failing_script_ends_with_a_message_that_says_why(string text, string message)
+    {
+        int clicks = 0;
+        var catalog = new SceneCatalog().Add("Menu", _ => Ui.Button(Ui.Canvas("Canvas"), "Play", "Play", UiLayout.Center(300, 100), () => clicks++));
+        using var host = TestHost.Launch(catalog);
+
+        var e = Assert.Throws<InvalidOperationException>(() => host.RunScript(text, timeoutSeconds: 5));
+
+        Assert.Contains(message, e.Message);
+        Assert.Equal(text.Contains("wait-scene") ? 1 : 0, clicks);
+    }
+
+    private sealed class KeyLog : Behaviour
+    {
+        public List<string> Seen = [];
+
+        public override void Update()
+        {
+            if (Input.GetKeyDown(Key.F)) Seen.Add("F");
+            if (Input.GetKeyDown(Key.Escape)) Seen.Add("Escape");
+        }
+    }
+}
