@@ -36,29 +36,35 @@ internal sealed class PhaseList(FramePhase phase)
     {
         walking++;
         int n = count;
+        int i = 0;
         try
         {
-            for (int i = 0; i < n; i++)
-            {
-                var b = items[i];
-                if (b == null) continue;
-                try
-                {
-                    switch (phase)
-                    {
-                        case FramePhase.Update: b.Update(); break;
-                        case FramePhase.LateUpdate: b.LateUpdate(); break;
-                        default: b.FixedUpdate(); break;
-                    }
-                }
-                catch (Exception e) { EngineRuntime.Require().ReportException(e, b, phase.ToString()); }
-            }
+            while (i < n) i = RunFrom(i, n);
         }
         finally
         {
             walking--;
             if (walking == 0 && holes) Compact();
         }
+    }
+
+    private int RunFrom(int i, int n)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case FramePhase.Update: for (; i < n; i++) items[i]?.Update(); break;
+                case FramePhase.LateUpdate: for (; i < n; i++) items[i]?.LateUpdate(); break;
+                default: for (; i < n; i++) items[i]?.FixedUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            EngineRuntime.Require().ReportException(e, items[i], phase.ToString());
+            i++;
+        }
+        return i;
     }
 
     public void Clear()

@@ -63,7 +63,7 @@ public static class Application
     /// <summary>Starts a launch on <paramref name="dataPath"/>: identifier, focus, frame rate, quit flag and recorded URLs back to their initial values, no opener.</summary>
     internal static void ResetForLaunch(string dataPath)
     {
-        DataPath = Path.GetFullPath(dataPath);
+        DataPath = dataPath.Length == 0 ? "" : Path.GetFullPath(dataPath);
         Identifier = DefaultIdentifier;
         QuitRequested = false;
         TargetFrameRate = -1;

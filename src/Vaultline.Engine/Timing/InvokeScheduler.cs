@@ -30,12 +30,23 @@ internal sealed class InvokeScheduler
     private readonly Stack<Entry> pool = new();
     private int walking;
     private bool dead;
+    private Entry? firing;
 
     public int Count => entries.Count;
 
     public void Schedule(Behaviour owner, string name, float delay, float rate)
     {
         if (!owner.IsAlive()) return;
+        if (firing != null && firing.Owner == owner && firing.Name == name)
+        {
+            var again = firing;
+            firing = null;
+            again.Remaining = float.IsNaN(delay) ? 0 : delay;
+            again.Rate = rate;
+            again.Frame = Time.FrameCount;
+            again.Live = true;
+            return;
+        }
         var call = Resolve(owner.GetType(), name);
         if (call == null)
         {
@@ -84,9 +95,10 @@ internal sealed class InvokeScheduler
             e.Remaining -= dt;
             if (e.Remaining > Epsilon) continue;
             if (e.Rate > 0) e.Remaining += e.Rate;
-            else { e.Live = false; dead = true; }
+            else { e.Live = false; firing = e; }
             try { e.Call!(e.Owner!); }
             catch (Exception ex) { EngineRuntime.Require().ReportException(ex, e.Owner, "Invoke " + e.Name); }
+            if (firing == e) { firing = null; dead = true; }
         }
         walking--;
         Compact();

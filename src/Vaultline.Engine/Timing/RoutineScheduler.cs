@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections;
 using System.Collections.Concurrent;
 
@@ -19,6 +20,7 @@ internal sealed class RoutineScheduler
     private bool inEndOfFrame;
     private int walking;
     private bool finishedAny;
+    private bool endOfFrameArmed;
 
     public int Count => active.Count;
 
@@ -69,30 +71,76 @@ internal sealed class RoutineScheduler
         walking++;
         int n = active.Count;
         int frame = Time.FrameCount;
+        double dt = Time.DeltaTime;
         for (int i = 0; i < n; i++)
         {
             var r = active[i];
-            if (!r.Running || r.Executing || r.WaitFrame >= frame && r.Wait != RoutineWait.Child && r.Wait != RoutineWait.Operation) continue;
-            bool ready;
+            if (!r.Running || r.Executing) continue;
             switch (r.Wait)
             {
-                case RoutineWait.NextFrame: ready = true; break;
-                case RoutineWait.ScaledSeconds: r.Remaining -= Time.DeltaTime; ready = r.Remaining <= Epsilon; break;
-                case RoutineWait.RealSeconds: r.Remaining -= Time.RealDeltaTime; ready = r.Remaining <= Epsilon; break;
-                case RoutineWait.Condition: ready = Check(r); break;
-                case RoutineWait.Child: ready = r.ChildDone; break;
-                case RoutineWait.Operation: ready = r.Operation!.IsDone; break;
-                default: ready = false; break;
+                case RoutineWait.NextFrame:
+                    if (r.WaitFrame >= frame) continue;
+                    break;
+                case RoutineWait.ScaledSeconds:
+                    if (r.WaitFrame >= frame) continue;
+                    r.Remaining -= dt;
+                    if (r.Remaining > Epsilon) continue;
+                    break;
+                default:
+                    if (IsReady(r, frame)) Step(r);
+                    continue;
             }
-            if (ready) Step(r);
+            r.Executing = true;
+            bool more = MoveNext(r);
+            r.Executing = false;
+            if (!r.Running) continue;
+            if (!more) { Finish(r); continue; }
+            object? yielded = r.Body!.Current;
+            if (yielded == null)
+            {
+                r.WaitFrame = frame;
+                r.Wait = RoutineWait.NextFrame;
+            }
+            else if (yielded.GetType() == typeof(WaitSeconds))
+            {
+                r.WaitFrame = frame;
+                r.Wait = RoutineWait.ScaledSeconds;
+                r.Remaining = Unsafe.As<WaitSeconds>(yielded).Seconds;
+            }
+            else if (Arm(r, yielded)) Step(r);
         }
         walking--;
         Compact();
     }
 
+    private bool IsReady(Routine r, int frame)
+    {
+        if (r.WaitFrame >= frame && r.Wait != RoutineWait.Child && r.Wait != RoutineWait.Operation) return false;
+        switch (r.Wait)
+        {
+            case RoutineWait.RealSeconds: r.Remaining -= Time.RealDeltaTime; return r.Remaining <= Epsilon;
+            case RoutineWait.Condition: return Check(r);
+            case RoutineWait.Child: return r.ChildDone;
+            case RoutineWait.Operation: return r.Operation!.IsDone;
+            default: return false;
+        }
+    }
+
+    private bool MoveNext(Routine r)
+    {
+        try { return r.Body!.MoveNext(); }
+        catch (Exception e)
+        {
+            EngineRuntime.Require().ReportException(e, r.Owner, "routine " + r.Name);
+            return false;
+        }
+    }
+
     /// <summary>The end-of-frame pass. A routine that waits for the end of frame again from inside it resumes next frame.</summary>
     public void EndOfFrame()
     {
+        if (!endOfFrameArmed) return;
+        endOfFrameArmed = false;
         walking++;
         inEndOfFrame = true;
         int n = active.Count;
@@ -157,6 +205,7 @@ internal sealed class RoutineScheduler
             case WaitRealtime s: r.Wait = RoutineWait.RealSeconds; r.Remaining = s.Seconds; return false;
             case WaitEndOfFrame:
                 r.Wait = RoutineWait.EndOfFrame;
+                endOfFrameArmed = true;
                 if (inEndOfFrame) r.WaitFrame = Time.FrameCount + 1;
                 return false;
             case WaitUntil u: r.Wait = RoutineWait.Condition; r.Condition = u; return false;
