@@ -23,6 +23,7 @@ public sealed partial class EngineRuntime
         PhysicsSystem.Instance,
         AnimationSystem.Instance,
         AudioSystem.Instance,
+        RenderRegistry.Instance,
     ];
 
     private readonly PhaseList updates = new(FramePhase.Update);

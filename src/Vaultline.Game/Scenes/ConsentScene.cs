@@ -1,13 +1,23 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.Content.Audio;
+using Vaultline.Game.Core.Audio;
+using Vaultline.Game.Core.State;
 
 namespace Vaultline.Game.Scenes;
 
-/// <summary>The first scene of every launch: a camera over a lit floor with the game's name, until consent arrives.</summary>
+/// <summary>
+/// The first scene of every launch: a camera over a lit floor with the game's name, until consent arrives. It also
+/// starts what every later scene relies on: the sound service (built first, so that the buttons of this and every later
+/// scene find it when they are enabled) and the first-run defaults of the shared persisted keys.
+/// </summary>
 public static class ConsentScene
 {
     public static void Build(Scene scene)
     {
+        new SceneObject(SoundManager.ServiceName).AddComponent<SoundManager>().SFX_spounds = GameSoundClips.Create();
+        new SceneObject("GamePlayersPref").AddComponent<GamePlayersPrefScript>();
+
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(0f, 3f, -8f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 0f));

@@ -8,5 +8,7 @@ public static class GameScenes
     public const string Consent = "Consent";
 
     public static SceneCatalog Create() => new SceneCatalog()
-        .Add(Consent, ConsentScene.Build);
+        .Add(Consent, ConsentScene.Build)
+        .Add("SplashScreen", SplashScreenScene.Build)
+        .Add("StartUp", StartUpScene.Build);
 }

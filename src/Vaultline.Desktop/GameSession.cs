@@ -1,0 +1,118 @@
+using Vaultline.Engine;
+using Vaultline.Engine.Hosting;
+using Vaultline.Game;
+using Vaultline.Game.Scenes;
+
+namespace Vaultline.Desktop;
+
+/// <summary>
+/// One launch of the game as both hosts run it: <see cref="Start"/> launches the engine (and loads the input script),
+/// the host calls <see cref="Step"/> once per frame with the real time that passed until <see cref="ShouldStop"/>, and
+/// <see cref="Finish"/> ends the launch and reports how it went. The hosts differ only in their clock, window, drawing,
+/// input and sound; everything that decides when a run ends and whether it failed lives here.
+/// </summary>
+internal sealed class GameSession : IInputScriptHost
+{
+    /// <summary>Where a headless run's wall clock starts, so that every headless run of the same flags is the same.</summary>
+    public static readonly DateTime HeadlessClockStart = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
+
+    private const int HeadlessSeed = 1;
+
+    private readonly CommandLine options;
+    private readonly InputScriptRunner? script;
+    private readonly List<string> screenshotRequests = [];
+    private readonly List<string> hostFailures = [];
+    private double elapsed;
+    private int frames;
+    private bool quitRequested;
+
+    private GameSession(CommandLine options, EngineRuntime runtime, InputScript? input)
+    {
+        this.options = options;
+        Runtime = runtime;
+        if (input != null) script = new InputScriptRunner(input, this);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public CommandLine Options => options;
+
+    /// <summary>Screenshots the script asked for in the window, to be taken of the frame drawn after the next <see cref="Step"/>.</summary>
+    public List<string> ScreenshotRequests => screenshotRequests;
+
+    public static GameSession Start(CommandLine options)
+    {
+        var input = options.InputScript == null ? null : InputScript.Load(options.InputScript);
+        Directory.CreateDirectory(options.DataDirectory);
+        var runtime = EngineRuntime.Launch(new LaunchOptions
+        {
+            Catalog = GameScenes.Create(),
+            ResetLaunchState = GameLaunch.ResetLaunchState,
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed ?? (options.Headless ? HeadlessSeed : null),
+            StartScene = options.Scene,
+            SimulatedClockStart = options.Headless ? HeadlessClockStart : null,
+        });
+        Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");
+        return new GameSession(options, runtime, input);
+    }
+
+    /// <summary>True once the run is over: the game quit, a limit was reached, the script failed, or (headless) the script ended.</summary>
+    public bool ShouldStop =>
+        Runtime.HasQuit || quitRequested
+        || (options.Frames is { } f && frames >= f)
+        || (options.Seconds is { } s && elapsed >= s - 1e-9)
+        || script?.Failure != null
+        || (options.Headless && script is { Finished: true } && options.Frames == null && options.Seconds == null);
+
+    /// <summary>Plays the script's input for the coming frame, then runs the frame.</summary>
+    public void Step(double realDelta)
+    {
+        script?.BeforeFrame();
+        if (script?.Failure != null) return;
+        Runtime.Frame(realDelta);
+        frames++;
+        elapsed += realDelta;
+    }
+
+    /// <summary>The window was closed or the host otherwise ends the run early.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    public void Screenshot(string file)
+    {
+        if (options.Headless) Log.Info($"Screenshot {file}: not written (headless)");
+        else screenshotRequests.Add(Path.GetFullPath(file));
+    }
+
+    void IInputScriptHost.Quit() => quitRequested = true;
+
+    /// <summary>Something the host was asked to do failed; the run then ends with a failure.</summary>
+    public void ReportFailure(string what) => hostFailures.Add(what);
+
+    /// <summary>Ends the launch and returns the exit code, after saying on stderr what went wrong, if anything did.</summary>
+    public int Finish()
+    {
+        var exceptions = Runtime.Exceptions;
+        Runtime.Quit();
+        int code = Program.Success;
+        if (script?.Failure is { } scriptFailure)
+        {
+            Console.Error.WriteLine($"Vaultline: {scriptFailure}");
+            code = Program.Failed;
+        }
+        foreach (var failure in hostFailures)
+        {
+            Console.Error.WriteLine($"Vaultline: {failure}");
+            code = Program.Failed;
+        }
+        if (exceptions.Count > 0)
+        {
+            Console.Error.WriteLine($"Vaultline: {exceptions.Count} exception(s) escaped game code; the first: {exceptions[0]}");
+            code = Program.Failed;
+        }
+        return code;
+    }
+
+    /// <summary>Ends the launch after a failure of the host, keeping the settings and the log.</summary>
+    public void Abandon() => Runtime.Quit();
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+using Vaultline.Engine;
+using Image = Vaultline.Engine.Image;
+
+namespace Vaultline.Desktop;
+
+/// <summary>
+/// Draws the UI over the scene: every graphic the UI model lists, back to front, in its screen box with its effective
+/// colour (so pressed and disabled buttons show their tints), clipped by the masks above it. The engine's boxes are y
+/// up from the bottom-left; the window's 2D space is y down, so each box is turned over against the screen height.
+/// Back-face culling is off for the 2D pass, since flat shapes have no back. Allocates nothing per frame.
+/// </summary>
+internal sealed class UiDrawer(UiFonts fonts)
+{
+    private readonly List<Graphic> graphics = new(256);
+    private readonly TextPainter text = new(fonts);
+    private bool scissoring;
+    private Rect scissor;
+
+    public void Draw()
+    {
+        graphics.Clear();
+        UiSystem.Instance.CollectDrawables(graphics);
+        if (graphics.Count == 0) return;
+        float screenHeight = Screen.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            bool clipped = g.TryGetClipRect(out var clip);
+            var box = g.ScreenRect;
+            switch (g)
+            {
+                case Image image:
+                    var fill = image.FillScreenRect;
+                    bool fillsEllipse = image.Shape == ImageShape.Circle && image.FillMethod != FillMethod.Radial && image.FillAmount < 1f;
+                    if (fillsEllipse) Clip(clipped ? Intersect(clip, fill) : fill, true);
+                    else Clip(clip, clipped);
+                    ImagePainter.Draw(image, Flip(box, screenHeight), Flip(fill, screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(image.EffectiveColor));
+                    break;
+                case Text label:
+                    Clip(clip, clipped);
+                    text.Draw(label, box, screenHeight);
+                    break;
+            }
+        }
+        Clip(default, false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Raylib_cs.Rectangle Flip(Rect r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
+
+    /// <summary>Switches the scissor only when the clip changes, since each switch sends the batch so far.</summary>
+    private void Clip(Rect rect, bool on)
+    {
+        if (on == scissoring && (!on || rect == scissor)) return;
+        if (scissoring) Raylib.EndScissorMode();
+        scissoring = on;
+        scissor = rect;
+        if (!on) return;
+        int x = (int)MathF.Floor(rect.X);
+        int top = (int)MathF.Floor(Screen.Height - rect.YMax);
+        Raylib.BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), Math.Max(0, (int)MathF.Ceiling(Screen.Height - rect.Y) - top));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - y));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Vaultline.Game.Services.AdsMediation;
+
+/// <summary>
+/// Rewarded videos and the first network's rewarded interstitial. The completion callback gets the unit and whether
+/// the reward was earned: from the second network once, with ("", true), in the frame after the reward; from the first
+/// network at every close. When nothing can be shown it is never called, so callers must not wait for it.
+/// </summary>
+public sealed partial class AdsPlugin
+{
+    public void LoadRewardedVideoAd(string adUnitId)
+    {
+        DebugLog.Log("AdsPlugin: LoadRewardedAd(): CalledForAdUnit- " + AdUnitNames.Describe(adUnitId));
+        switch (Route(MediationSettings.MediationForReweardedVideo))
+        {
+            case AdsMedaitionType.Max:
+                Max!.LoadRewardedAd();
+                break;
+            case AdsMedaitionType.Admob:
+                Admob?.LoadRewardedVideoAd(adUnitId);
+                break;
+        }
+    }
+
+    public bool IsRewardedVideoAdAvailable(string adUnitId)
+    {
+        switch (MediationSettings.MediationForReweardedVideo)
+        {
+            case AdsMedaitionType.Max:
+                if (MediationSettings.maxPluginInitialized && Max is { } max && max.isrewardedVideoAvailabel()) return true;
+                return MediationSettings.adsPluginInitialized && Admob is { } fallback && fallback.IsRewardedVideoAdAvailable(adUnitId);
+            case AdsMedaitionType.Admob:
+                return Admob?.IsRewardedVideoAdAvailable(adUnitId) ?? false;
+            default:
+                return false;
+        }
+    }
+
+    public void ShowRewardedVideo(string adUnitId, Action<string, bool>? onRewardedAdCloseAction)
+    {
+        DebugLog.Log("AdsPlugin: ShowRewardedAd(): Show Called For AdUnit- " + AdUnitNames.Describe(adUnitId));
+        switch (MediationSettings.MediationForReweardedVideo)
+        {
+            case AdsMedaitionType.Max:
+                if (Max is { } max && max.isrewardedVideoAvailabel()) max.ShowRrewardedVideo(onRewardedAdCloseAction);
+                else if (Admob is { } fallback && fallback.IsRewardedVideoAdAvailablewithoutload(adUnitId)) fallback.ShowRewardedVideo(adUnitId, onRewardedAdCloseAction);
+                break;
+            case AdsMedaitionType.Admob:
+                if (Admob is not { } admob) break;
+                if (admob.IsRewardedVideoAdAvailable(adUnitId)) admob.ShowRewardedVideo(adUnitId, onRewardedAdCloseAction);
+                else admob.LoadRewardedVideoAd(adUnitId);
+                break;
+        }
+    }
+
+    public void LoadRewardedInterstitialAd(string adUnitId) => Admob?.LoadRewardedInterstitialAd(adUnitId);
+
+    public void ShowRewardedInterAd(string adUnitId, Action<string, Platform.Ads.Network.AdReward?, bool>? onClosed)
+    {
+        DebugLog.Log("AdsPlugin: ShowRewardedInterstitialAd(): CalledForAdUnit- " + AdUnitNames.Describe(adUnitId));
+        Admob?.ShowRewardedInterAd(adUnitId, onClosed);
+    }
+
+    public bool isRewadedInterAdAvailable() => Admob?.isRewadedInterAdAvailable() ?? false;
+}

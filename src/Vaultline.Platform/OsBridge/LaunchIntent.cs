@@ -1,0 +1,4 @@
+namespace Vaultline.Platform.OsBridge;
+
+/// <summary>The intent that would start an installed app.</summary>
+public sealed record LaunchIntent(string PackageName);
