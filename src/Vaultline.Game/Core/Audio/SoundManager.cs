@@ -47,7 +47,7 @@ public sealed partial class SoundManager : Behaviour
 
     static SoundManager() => ResetForLaunch();
 
-    public static void ResetForLaunch() => instance = null;
+    internal static void ResetForLaunch() => instance = null;
 
     public override void OnEnable()
     {

@@ -52,7 +52,7 @@ public static class GameConstants
 
     static GameConstants() => ResetForLaunch();
 
-    public static void ResetForLaunch()
+    internal static void ResetForLaunch()
     {
         Active_ModeScreen = false;
         UINumber = 0;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Engine.Hosting;
 using Vaultline.Game.Core.SceneUtils;
 
 namespace Vaultline.Game.Tests.Core.SceneUtils;
@@ -74,15 +76,17 @@ public class RelayTests
     public void DelayedRelayPassesAnyTriggerOnAfterItsDelay()
     {
         wait relay = null!;
+        SceneObject crate = null!;
         using var host = CoreScenes.LaunchOne(_ =>
         {
-            relay = CoreScenes.Add<wait>("Relay");
+            relay = TriggerZone<wait>();
             relay.TriggerDelay = 0.5f;
+            crate = Walker("Untagged");
         });
         var fired = Record(("TriggerEnter", relay.TriggerEnter));
         host.Step();
 
-        relay.OnTriggerEnter(Collider("Crate", "Untagged"));
+        crate.Transform.Position = Vector3.Zero;
         host.RunFor(0.4);
         Assert.Empty(fired);
         host.RunFor(0.2);
@@ -93,40 +97,70 @@ public class RelayTests
     [InlineData("Player", "OnEnter")]
     [InlineData("Enemy", "OnEnter OnExit")]
     [InlineData("Civilian", "")]
-    public void EventManagerCountsTheSecondTagOnlyOnEntry(string otherTag, string expected)
+    public void EventManagerCountsTheSecondTagOnlyOnEntry(string walkerTag, string expected)
     {
         General_Event_Manager relay = null!;
+        SceneObject walker = null!;
         using var host = CoreScenes.LaunchOne(_ =>
         {
-            relay = CoreScenes.Add<General_Event_Manager>("Zone");
+            relay = TriggerZone<General_Event_Manager>();
             relay.tag = "Enemy";
+            walker = Walker(walkerTag);
         });
         var fired = Record(("OnEnter", relay.OnEnter), ("OnExit", relay.OnExit));
-        host.Step();
-        var other = Collider("Other", otherTag);
 
-        relay.OnTriggerEnter(other);
-        relay.OnTriggerExit(other);
+        WalkThrough(host, walker);
 
         Assert.Equal(expected, string.Join(' ', fired.ConvertAll(f => f.Event)));
     }
 
     [Theory]
-    [InlineData("Player", "TriggerEnter TriggerStay TriggerExit")]
-    [InlineData("player", "")]
-    public void GeneralRelaysTriggersOfItsTagOnly(string otherTag, string expected)
+    [InlineData("Player", true)]
+    [InlineData("player", false)]
+    public void GeneralRelaysTriggersOfItsTagOnly(string walkerTag, bool relayed)
     {
         General relay = null!;
-        using var host = CoreScenes.LaunchOne(_ => relay = CoreScenes.Add<General>("Zone"));
+        SceneObject walker = null!;
+        using var host = CoreScenes.LaunchOne(_ =>
+        {
+            relay = TriggerZone<General>();
+            walker = Walker(walkerTag);
+        });
         var fired = Record(("TriggerEnter", relay.TriggerEnter), ("TriggerStay", relay.TriggerStay), ("TriggerExit", relay.TriggerExit));
-        host.Step();
-        var other = Collider("Other", otherTag);
 
-        relay.OnTriggerEnter(other);
-        relay.OnTriggerStay(other);
-        relay.OnTriggerExit(other);
+        WalkThrough(host, walker);
 
-        Assert.Equal(expected, string.Join(' ', fired.ConvertAll(f => f.Event)));
+        var events = fired.ConvertAll(f => f.Event);
+        if (!relayed)
+        {
+            Assert.Empty(events);
+            return;
+        }
+        Assert.Equal("TriggerEnter", events[0]);
+        Assert.Equal("TriggerExit", events[^1]);
+        Assert.Contains("TriggerStay", events);
+    }
+
+    [Theory]
+    [InlineData("Player", "CollisionEnter")]
+    [InlineData("Enemy", "")]
+    public void GeneralRelaysCollisionsOfItsTagOnly(string floorTag, string expected)
+    {
+        General relay = null!;
+        using var host = CoreScenes.LaunchOne(_ =>
+        {
+            var floor = new SceneObject("Floor") { Tag = floorTag };
+            floor.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 10f);
+            relay = CoreScenes.Add<General>("Crate");
+            relay.Transform.Position = new Vector3(0f, 3f, 0f);
+            relay.SceneObject.AddComponent<BoxCollider>();
+            relay.SceneObject.AddComponent<Rigidbody>();
+        });
+        var fired = Record(("CollisionEnter", relay.CollisionEnter));
+
+        host.RunFor(2);
+
+        Assert.Equal(expected, fired.Count > 0 ? fired[0].Event : "");
     }
 
     [Fact]
@@ -197,8 +231,38 @@ public class RelayTests
         Assert.True(hint.ActiveSelf);
     }
 
-    private static Collider Collider(string name, string tag) =>
-        new SceneObject(name) { Tag = tag }.AddComponent<BoxCollider>();
+    /// <summary>A trigger box of 2 units at the origin carrying the relay.</summary>
+    private static T TriggerZone<T>() where T : Behaviour, new()
+    {
+        var relay = CoreScenes.Add<T>("Zone");
+        var box = relay.SceneObject.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(2f, 2f, 2f);
+        return relay;
+    }
+
+    /// <summary>A kinematic body that the test walks along x, starting left of the zone.</summary>
+    private static SceneObject Walker(string tag)
+    {
+        var walker = new SceneObject("Walker") { Tag = tag };
+        walker.Transform.Position = new Vector3(-5f, 0f, 0f);
+        walker.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        var body = walker.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return walker;
+    }
+
+    /// <summary>Moves the walker from x = -5 to x = 5 through the zone, a tenth of a unit a frame.</summary>
+    private static void WalkThrough(TestHost host, SceneObject walker)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            walker.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            host.Step();
+        }
+        host.Step(3);
+    }
 
     /// <summary>Records each firing of the named events with the real time since launch.</summary>
     private static List<(string Event, double At)> Record(params (string Name, WiredEvent Event)[] events)
