@@ -106,6 +106,13 @@ public sealed partial class TestHost : IDisposable
 
     public void AdvanceWallClock(TimeSpan by) => WallClock.Advance(by);
 
+    /// <summary>Resizes the simulated screen, as a window resize or a device of another size would.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+    }
+
     /// <summary>Runs <paramref name="action"/> on a worker thread and waits for it, as an SDK stand-in's callback arrives.</summary>
     public void DeliverOnWorker(Action action)
     {
