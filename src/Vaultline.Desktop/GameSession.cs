@@ -13,9 +13,7 @@ namespace Vaultline.Desktop;
 /// </summary>
 internal sealed class GameSession : IInputScriptHost
 {
-    /// <summary>Where a headless run's wall clock starts, so that every headless run of the same flags is the same.</summary>
-    public static readonly DateTime HeadlessClockStart = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
-
+    /// <summary>The seed of a headless run without <c>--seed</c>; with the fixed clock start it makes every such run the same.</summary>
     private const int HeadlessSeed = 1;
 
     private readonly CommandLine options;
@@ -51,7 +49,7 @@ internal sealed class GameSession : IInputScriptHost
             DataDirectory = options.DataDirectory,
             Seed = options.Seed ?? (options.Headless ? HeadlessSeed : null),
             StartScene = options.Scene,
-            SimulatedClockStart = options.Headless ? HeadlessClockStart : null,
+            SimulatedClockStart = options.Headless ? TestHost.DefaultClockStart : null,
         });
         Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");
         return new GameSession(options, runtime, input);
@@ -78,6 +76,7 @@ internal sealed class GameSession : IInputScriptHost
     /// <summary>The window was closed or the host otherwise ends the run early.</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>The script's screenshot: queued for the frame about to be drawn in the window, only logged headless.</summary>
     public void Screenshot(string file)
     {
         if (options.Headless) Log.Info($"Screenshot {file}: not written (headless)");

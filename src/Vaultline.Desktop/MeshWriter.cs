@@ -20,6 +20,7 @@ internal sealed class MeshWriter
     private Vector3 ambient;
     private Vector3[] corners = new Vector3[64];
     private Raylib_cs.Color[] shades = new Raylib_cs.Color[64];
+    private Raylib_cs.Color lastShade;
 
     public void PrepareLights()
     {
@@ -61,6 +62,8 @@ internal sealed class MeshWriter
         bool mirrored = model.GetDeterminant() < 0f;
         Rlgl.CheckRenderBatchLimit(triangles.Length);
         Rlgl.Begin(DrawMode.Triangles);
+        lastShade = shades[triangles[0]];
+        Rlgl.Color4ub(lastShade.R, lastShade.G, lastShade.B, lastShade.A);
         for (int t = 0; t < triangles.Length; t += 3)
         {
             Corner(triangles[t]);
@@ -81,11 +84,16 @@ internal sealed class MeshWriter
         return total;
     }
 
+    /// <summary>Sends one corner; the colour only when it differs from the last corner's, since the batch keeps it.</summary>
     private void Corner(int index)
     {
         var c = shades[index];
+        if (c.R != lastShade.R || c.G != lastShade.G || c.B != lastShade.B || c.A != lastShade.A)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            lastShade = c;
+        }
         var p = corners[index];
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }

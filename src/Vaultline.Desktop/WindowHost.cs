@@ -17,12 +17,17 @@ internal static class WindowHost
 
     public static void Run(GameSession session)
     {
+        if (!DisplayProbe.DisplayAvailable())
+        {
+            session.ReportFailure("there is no display to open the window on (--headless runs without one)");
+            return;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
         if (!Raylib.IsWindowReady())
         {
-            session.ReportFailure("the window could not be opened; is there a display? (--headless runs without one)");
+            session.ReportFailure("the window could not be opened");
             return;
         }
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -46,9 +46,6 @@ public sealed partial class Camera
         }
     }
 
-    /// <summary>World space straight to clip space: <see cref="WorldToCameraMatrix"/> then <see cref="ProjectionMatrix"/>.</summary>
-    public Matrix4x4 ViewProjectionMatrix => WorldToCameraMatrix * ProjectionMatrix;
-
     /// <summary>Pixels from the bottom-left corner of the screen (y up), with the distance in front of the camera in z (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

@@ -9,9 +9,9 @@ namespace Vaultline.Engine;
 /// </summary>
 internal sealed class PrimitiveMesh
 {
-    private const int RoundSegments = 24;
-    private const int SphereRings = 16;
-    private const int CapRings = 8;
+    private const int RoundSegments = 16;
+    private const int SphereRings = 10;
+    private const int CapRings = 5;
 
     private static readonly PrimitiveMesh?[] Cache = new PrimitiveMesh?[Enum.GetValues<PrimitiveShape>().Length];
 
