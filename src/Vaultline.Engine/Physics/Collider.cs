@@ -17,6 +17,8 @@ public abstract class Collider : Behaviour
     private bool isTrigger;
     private Vector3 center;
 
+    protected Collider() => Id = PhysicsSystem.Instance.NextId();
+
     /// <summary>A trigger takes part in no solid contact; it reports overlaps through the trigger calls instead.</summary>
     public bool IsTrigger { get => isTrigger; set { if (isTrigger == value) return; isTrigger = value; Changed(); } }
 
@@ -36,11 +38,12 @@ public abstract class Collider : Behaviour
         if (EnableCalled) PhysicsSystem.Instance.Enlist(this);
     }
 
-    internal int Id;
+    internal readonly int Id;
     internal ColliderShape? Shape;
     internal Rigidbody? Body;
     internal JBody? StaticBody;
     internal bool InWorld;
+    internal bool AttachedAsTrigger;
     internal bool Queued;
     internal int Slot = -1;
     internal int ChainStamp;

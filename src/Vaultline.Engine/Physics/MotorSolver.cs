@@ -8,9 +8,11 @@ namespace Vaultline.Engine;
 /// Moves character motors by capsule sweeps through the world's tree. A move: push the capsule out of anything it
 /// overlaps; rise by the step offset (when walking and not moving up); slide sideways, clipping the motion against each
 /// surface met and along the crease of two; drop back by the rise plus any downward motion, stopping on walkable
-/// ground; and, when the step ended higher on a steep surface, do the move again without the step. Every sweep stops a
-/// skin's width short of the surface. Walkable ground under a rounded contact (a ledge's edge) is told by a short ray
-/// at the contact point, so that edges count as the ground they bound. Filters and lists are made once.
+/// ground; and, when the step failed (it landed more than a step above the feet, or ended higher without landing), do
+/// the move again without the step. Every sweep stops a
+/// skin's width short of the surface. A short ray at a contact finds the face under it: a ledge's edge is ground to
+/// land on (it bounds a walkable face) but a wall to walk into (its normal is not the face's), so the rounded capsule
+/// never rides up an edge higher than the step. Filters and lists are made once.
 /// </summary>
 internal sealed class MotorSolver
 {
@@ -65,8 +67,8 @@ internal sealed class MotorSolver
         var center = start + offset;
         Depenetrate(ref center);
         var flags = CollisionFlags.None;
-        var moved = Travel(center, motion, motor.StepOffset, ref flags, out bool steepStep);
-        if (steepStep)
+        var moved = Travel(center, motion, motor.StepOffset, ref flags, out bool failedStep);
+        if (failedStep)
         {
             flags = CollisionFlags.None;
             moved = Travel(center, motion, 0f, ref flags, out _);
@@ -87,10 +89,15 @@ internal sealed class MotorSolver
         return flags;
     }
 
-    /// <summary>One attempt at the move from <paramref name="center"/>, with a step of up to <paramref name="step"/>.</summary>
-    private Vector3 Travel(Vector3 center, Vector3 motion, float step, ref CollisionFlags flags, out bool steepStep)
+    /// <summary>
+    /// One attempt at the move from <paramref name="center"/>, with a step of up to <paramref name="step"/>. The step
+    /// fails (<paramref name="failedStep"/>) when it ended higher without landing on ground, or landed on something more
+    /// than a step above the feet it started from.
+    /// </summary>
+    private Vector3 Travel(Vector3 center, Vector3 motion, float step, ref CollisionFlags flags, out bool failedStep)
     {
         float startY = center.Y;
+        float feetY = startY - halfLength - radius;
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         bool walking = horizontal.LengthSquared() > 1e-12f;
         float rise = 0f;
@@ -100,11 +107,12 @@ internal sealed class MotorSolver
             center.Y += rise;
         }
         var side = motion.Y > 0f ? horizontal + Vector3.UnitY * motion.Y : horizontal;
-        center = Slide(center, side, walking: true, ref flags, out _);
+        center = Slide(center, side, walking: true, ref flags, out _, out _);
         float drop = rise + MathF.Max(-motion.Y, 0f);
         bool landed = false;
-        if (drop > 0f) center = Slide(center, -Vector3.UnitY * drop, walking: false, ref flags, out landed);
-        steepStep = rise > 0f && !landed && center.Y > startY + skin;
+        var landing = center;
+        if (drop > 0f) center = Slide(center, -Vector3.UnitY * drop, walking: false, ref flags, out landed, out landing);
+        failedStep = rise > 0f && (landed ? landing.Y > feetY + step + skin : center.Y > startY + skin);
         return center;
     }
 
@@ -112,9 +120,10 @@ internal sealed class MotorSolver
     /// Slides along <paramref name="motion"/>. A walking slide treats steep slopes as walls; a falling slide stops on
     /// walkable ground (<paramref name="landed"/>) and slides down steep slopes.
     /// </summary>
-    private Vector3 Slide(Vector3 center, Vector3 motion, bool walking, ref CollisionFlags flags, out bool landed)
+    private Vector3 Slide(Vector3 center, Vector3 motion, bool walking, ref CollisionFlags flags, out bool landed, out Vector3 landing)
     {
         landed = false;
+        landing = center;
         var remaining = motion;
         var firstPlane = Vector3.Zero;
         for (int i = 0; i < SlideIterations; i++)
@@ -129,11 +138,12 @@ internal sealed class MotorSolver
             }
             float travel = Math.Clamp(distance - skin, 0f, length);
             center += direction * travel;
-            bool ground = normal.Y >= walkable || (normal.Y > 0f && SurfaceIsWalkable(point, center));
+            bool ground = walking ? IsSlope(normal, point, center) : IsGround(normal, point, center);
             flags |= ground ? CollisionFlags.Below : normal.Y <= -walkable ? CollisionFlags.Above : CollisionFlags.Sides;
             if (!walking && ground)
             {
                 landed = true;
+                landing = point;
                 break;
             }
             remaining = direction * (length - travel);
@@ -142,7 +152,12 @@ internal sealed class MotorSolver
             if (i > 0 && Vector3.Dot(remaining, firstPlane) < 0f)
             {
                 var crease = Vector3.Cross(firstPlane, plane);
-                remaining = crease.LengthSquared() > 1e-10f ? Vector3.Normalize(crease) * Vector3.Dot(remaining, Vector3.Normalize(crease)) : Vector3.Zero;
+                if (crease.LengthSquared() > 1e-10f)
+                {
+                    crease = Vector3.Normalize(crease);
+                    remaining = crease * Vector3.Dot(remaining, crease);
+                }
+                else remaining = Vector3.Zero;
             }
             if (i == 0) firstPlane = plane;
         }
@@ -154,11 +169,19 @@ internal sealed class MotorSolver
         Sweep(center, direction, distance + skin, out float hit, out _, out _) ? Math.Clamp(hit - skin, 0f, distance) : distance;
 
     /// <summary>Whether walkable ground is right under the capsule at <paramref name="center"/>.</summary>
-    private bool OnGround(Vector3 center)
-    {
-        if (!Sweep(center, -Vector3.UnitY, skin * 2f + 0.02f, out _, out var normal, out var point)) return false;
-        return normal.Y >= walkable || (normal.Y > 0f && SurfaceIsWalkable(point, center));
-    }
+    private bool OnGround(Vector3 center) =>
+        Sweep(center, -Vector3.UnitY, skin * 2f + 0.02f, out _, out var normal, out var point) && IsGround(normal, point, center);
+
+    /// <summary>Ground to stand on: a walkable contact, or a rounded contact on the edge of a walkable face.</summary>
+    private bool IsGround(Vector3 normal, Vector3 point, Vector3 center) =>
+        normal.Y >= walkable || (normal.Y > 0f && FaceUnder(point, center) is { Y: var up } && up >= walkable);
+
+    /// <summary>
+    /// A slope to walk up: a walkable contact that is the face itself. A contact on an edge (whose normal differs from
+    /// the face under it) is a wall to a walker, or the rounded capsule would ride up every edge.
+    /// </summary>
+    private bool IsSlope(Vector3 normal, Vector3 point, Vector3 center) =>
+        normal.Y >= walkable && FaceUnder(point, center) is { } face && Vector3.Dot(face, normal) > 0.99f;
 
     /// <summary>
     /// The first blocking hit of the capsule swept from <paramref name="center"/>: distance, surface normal (towards
@@ -213,17 +236,17 @@ internal sealed class MotorSolver
     }
 
     /// <summary>
-    /// Whether the face under a rounded contact at <paramref name="point"/> is walkable: a short ray down from just
-    /// above the point, nudged away from the capsule's axis into the surface it touched.
+    /// The normal of the face under a contact at <paramref name="point"/>, from a short ray down from just above the
+    /// point, nudged away from the capsule's axis into the surface it touched; null when the ray finds nothing.
     /// </summary>
-    private bool SurfaceIsWalkable(Vector3 point, Vector3 center)
+    private Vector3? FaceUnder(Vector3 point, Vector3 center)
     {
         var away = new Vector3(point.X - center.X, 0f, point.Z - center.Z);
         float length = away.Length();
         var origin = point + Vector3.UnitY * 0.02f + (length > 1e-6f ? away / length * 0.01f : Vector3.Zero);
         if (!system.World.DynamicTree.RayCast(JitterMath.ToJ(origin), -JVector.UnitY, 0.05f, rayBlocks, rayStartsOutside,
-                out _, out var n, out _)) return false;
-        return Unit(JitterMath.ToNumerics(n), Vector3.Zero).Y >= walkable;
+                out _, out var n, out _)) return null;
+        return Unit(JitterMath.ToNumerics(n), Vector3.UnitY);
     }
 
     /// <summary>Pushes the capsule out of the colliders it overlaps, a few rounds at most.</summary>

@@ -66,8 +66,12 @@ public static partial class Physics
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = false) =>
         Queries.OverlapSphere(center, radius, layerMask, hitTriggers) > 0;
 
-    /// <summary>The colliders overlapping a box of <paramref name="halfExtents"/> around <paramref name="center"/>, turned by <paramref name="orientation"/> (none when null).</summary>
-    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion? orientation = null, int layerMask = AllLayers, bool hitTriggers = false)
+    /// <summary>
+    /// The colliders overlapping a box of <paramref name="halfExtents"/> around <paramref name="center"/>, turned by
+    /// <paramref name="orientation"/> (not turned when null).
+    /// </summary>
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion? orientation = null,
+        int layerMask = AllLayers, bool hitTriggers = false)
     {
         var queries = Queries;
         queries.OverlapBox(center, halfExtents, orientation ?? Quaternion.Identity, layerMask, hitTriggers);

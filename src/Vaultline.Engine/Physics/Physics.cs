@@ -46,13 +46,8 @@ public static partial class Physics
         layerA is >= 0 and <= 31 && layerB is >= 0 and <= 31 && PhysicsSystem.Instance.Rules.IgnoresLayers(layerA, layerB);
 
     /// <summary>Stops (or lets again) two particular colliders touch, as <see cref="IgnoreLayerCollision"/> does for layers.</summary>
-    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)
-    {
-        var system = PhysicsSystem.Instance;
-        if (a.Id == 0) system.Enlist(a);
-        if (b.Id == 0) system.Enlist(b);
-        system.Rules.IgnoreColliders(a, b, ignore);
-    }
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) =>
+        PhysicsSystem.Instance.Rules.IgnoreColliders(a, b, ignore);
 
     /// <summary>Reads every transform write into the world now, instead of at the next fixed step, so queries see it.</summary>
     public static void SyncTransforms() => PhysicsSystem.Instance.SyncTransforms();

@@ -6,7 +6,8 @@ namespace Vaultline.Engine;
 /// Who is in the world. Enlisting queues a collider or body for the next flush; withdrawing takes it out at once, so a
 /// query right after a disable no longer sees it and its contact pairs end with an exit at the next step. A flush adds
 /// queued bodies first (which re-queues the colliders below them), then settles each queued collider: out of the world,
-/// on its nearest enabled body, or static on a body of its own.
+/// on its nearest enabled body, or static on a body of its own. A collider that turned trigger or solid is taken out
+/// and put back, so that no solid contact of its old kind lingers.
 /// </summary>
 internal sealed partial class PhysicsSystem
 {
@@ -21,7 +22,6 @@ internal sealed partial class PhysicsSystem
 
     internal void Enlist(Collider c)
     {
-        if (c.Id == 0) c.Id = NextId();
         if (c.Queued) return;
         c.Queued = true;
         queuedColliders.Add(c);
@@ -36,7 +36,6 @@ internal sealed partial class PhysicsSystem
 
     internal void Enlist(Rigidbody rb)
     {
-        if (rb.Id == 0) rb.Id = NextId();
         if (rb.Queued) return;
         rb.Queued = true;
         queuedBodies.Add(rb);
@@ -67,7 +66,9 @@ internal sealed partial class PhysicsSystem
             {
                 var rb = queuedBodies[i];
                 rb.Queued = false;
-                if (rb.EnableCalled && rb.Native == null) AddBody(rb);
+                if (!rb.EnableCalled || rb.Native != null) continue;
+                try { AddBody(rb); }
+                catch (Exception e) { Log.Exception(e, $"Adding {rb} to the physics world"); }
             }
             queuedBodies.Clear();
         }
@@ -77,7 +78,8 @@ internal sealed partial class PhysicsSystem
             {
                 var c = queuedColliders[i];
                 c.Queued = false;
-                Settle(c);
+                try { Settle(c); }
+                catch (Exception e) { Log.Exception(e, $"Adding {c} to the physics world"); }
             }
             queuedColliders.Clear();
         }
@@ -110,7 +112,7 @@ internal sealed partial class PhysicsSystem
         }
         var body = FindBody(c);
         if (body is { Native: null }) AddBody(body);
-        if (c.InWorld && c.Body == body)
+        if (c.InWorld && c.Body == body && c.AttachedAsTrigger == c.ActsAsTrigger)
         {
             Reshape(c);
             return;
@@ -140,6 +142,7 @@ internal sealed partial class PhysicsSystem
             PlaceStatic(c);
         }
         RecordStamp(c);
+        c.AttachedAsTrigger = c.ActsAsTrigger;
         c.InWorld = true;
         c.Slot = colliders.Count;
         colliders.Add(c);

@@ -7,9 +7,10 @@ namespace Vaultline.Engine;
 /// enlist when enabled and withdraw when disabled, deactivated or destroyed; enlisted ones join at the next
 /// <see cref="Flush"/>, which every fixed step, query and motor move runs first. A fixed step, after the behaviours'
 /// fixed updates: flush; read teleports and moved statics from the transforms; build or mend joints; apply each body's
-/// forces and moves; step the world; write the bodies' poses back; find this step's trigger overlaps and solid contacts
-/// and deliver their enter, stay and exit calls. A scene unload drops the contact pairs without calls (the scene's
-/// objects then withdraw one by one as they are destroyed); a launch starts a fresh world.
+/// forces, moves and gravity; step the world; write the bodies' poses back; find this step's solid contacts and trigger
+/// overlaps and deliver their enter, stay and exit calls, collisions first. A failure is logged and the game goes on.
+/// A scene unload drops the contact pairs without calls (the scene's objects then withdraw one by one as they are
+/// destroyed); a launch starts a fresh world.
 /// </summary>
 internal sealed partial class PhysicsSystem : IEngineSystem
 {
@@ -19,6 +20,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     private readonly SolidContactReader solidReader = new();
     private World world;
     private int nextId;
+    private System.Numerics.Vector3 lastGravity;
 
     private PhysicsSystem()
     {
@@ -54,18 +56,26 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         Solids.Clear();
         nextId = 0;
         Physics.ResetForLaunch();
+        lastGravity = Physics.Gravity;
         LayerMask.ResetForLaunch();
     }
 
     public void FixedStep(float dt)
     {
+        try { Step(dt); }
+        catch (Exception e) { Log.Exception(e, "Physics step"); }
+    }
+
+    private void Step(float dt)
+    {
         Flush();
         SyncTransforms();
         SyncJoints();
-        world.Gravity = JitterMath.ToJ(Physics.Gravity);
-        for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
-        try { world.Step(dt, false); }
-        catch (Exception e) { Log.Exception(e, "Physics step"); }
+        var gravity = Physics.Gravity;
+        bool gravityChanged = gravity != lastGravity;
+        lastGravity = gravity;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt, gravity, gravityChanged);
+        world.Step(dt, false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         RecordBodyStamps();
         DeliverContacts();
@@ -83,11 +93,12 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         Solids.BeginStep();
         triggerScanner.Scan(this, colliders, Triggers);
         solidReader.Read(world, byShape, Solids);
-        Triggers.Dispatch();
         Solids.Dispatch();
+        Triggers.Dispatch();
     }
 
-    private World CreateWorld() => new() { BroadPhaseFilter = new CollisionFilter(Rules) };
+    /// <summary>A world without gravity of its own: bodies get theirs in <see cref="Rigidbody.BeforeStep"/>.</summary>
+    private World CreateWorld() => new() { BroadPhaseFilter = new CollisionFilter(Rules), Gravity = Jitter2.LinearMath.JVector.Zero };
 
-    private int NextId() => ++nextId;
+    internal int NextId() => ++nextId;
 }

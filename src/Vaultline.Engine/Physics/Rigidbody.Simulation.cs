@@ -42,7 +42,7 @@ public sealed partial class Rigidbody
         if (n == null) return;
         var type = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (n.MotionType != type) n.MotionType = type;
-        n.AffectedByGravity = useGravity;
+        n.AffectedByGravity = false;
         n.AllowedMotion = isKinematic ? MotionAxes.All : AllowedAxes(constraints);
         n.Damping = (Damping(drag), Damping(angularDrag));
     }
@@ -66,7 +66,13 @@ public sealed partial class Rigidbody
         return axes;
     }
 
-    internal void BeforeStep(float dt)
+    /// <summary>
+    /// Applies this step's moves, forces and gravity, and wakes the body when gravity just changed. Gravity is applied
+    /// here rather than by the world so that a change of <see cref="Physics.Gravity"/> counts from the very next step;
+    /// it is written to the raw velocity, because the velocity property would reset the body's rest timer every step
+    /// and a resting body would never sleep, and so it leaves out frozen axes itself.
+    /// </summary>
+    internal void BeforeStep(float dt, Vector3 gravity, bool gravityChanged)
     {
         var n = Native!;
         if (isKinematic)
@@ -88,9 +94,22 @@ public sealed partial class Rigidbody
             if (hasMoveTarget) n.Position = JitterMath.ToJ(moveTarget);
             if (hasRotationTarget) n.Orientation = JitterMath.ToJ(rotationTarget);
             if (hasPending) ApplyPending(n);
+            if (useGravity)
+            {
+                if (gravityChanged) n.SetActivationState(true);
+                if (n.IsActive) n.Data.Velocity += JitterMath.ToJ(Unfrozen(gravity * dt));
+            }
         }
         ClearPending();
         VelocityBeforeStep = JitterMath.ToNumerics(n.Velocity);
+    }
+
+    private Vector3 Unfrozen(Vector3 v)
+    {
+        if ((constraints & RigidbodyConstraints.FreezePositionX) != 0) v.X = 0f;
+        if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+        if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) v.Z = 0f;
+        return v;
     }
 
     private void ApplyPending(JBody n)
@@ -115,7 +134,11 @@ public sealed partial class Rigidbody
         hasPending = hasMoveTarget = hasRotationTarget = false;
     }
 
-    /// <summary>Ends a kinematic move and writes the simulated pose to the transform when it changed.</summary>
+    /// <summary>
+    /// Ends a kinematic move and writes the simulated pose to the transform when it changed, or when a parent body's
+    /// write-back (made earlier in the same pass, parents first) moved this transform. A body that fell asleep during
+    /// the step keeps no velocity (the gravity written into it before the step would otherwise stay).
+    /// </summary>
     internal void AfterStep()
     {
         var n = Native!;
@@ -125,10 +148,16 @@ public sealed partial class Rigidbody
             n.AngularVelocity = JVector.Zero;
             movedByTarget = false;
         }
-        if (!n.IsActive) return;
+        bool parentMoved = PhysicsSystem.Chain(Transform) != ChainStamp;
+        if (!n.IsActive)
+        {
+            n.Data.Velocity = JVector.Zero;
+            n.Data.AngularVelocity = JVector.Zero;
+            if (!parentMoved) return;
+        }
         var position = JitterMath.ToNumerics(n.Position);
         var rotation = JitterMath.ToNumerics(n.Orientation);
-        if (position == WrittenPosition && rotation == WrittenRotation) return;
+        if (position == WrittenPosition && rotation == WrittenRotation && !parentMoved) return;
         if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
         {
             if (!reportedNonFinite) Log.Error($"{Name}: the simulation gave a pose that is not finite; the transform keeps its last pose");

@@ -25,6 +25,8 @@ public sealed partial class Rigidbody : Behaviour
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
+    public Rigidbody() => Id = PhysicsSystem.Instance.NextId();
+
     /// <summary>In kilograms. Zero or less is allowed and simulated as a tiny positive mass.</summary>
     public float Mass
     {
@@ -44,10 +46,28 @@ public sealed partial class Rigidbody : Behaviour
     public bool IsKinematic { get => isKinematic; set { if (isKinematic == value) return; isKinematic = value; ApplyMotion(); } }
 
     /// <summary>Linear damping per second: each step divides the velocity by (1 + drag × step).</summary>
-    public float Drag { get => drag; set { if (Finite(value, nameof(Drag))) { drag = MathF.Max(value, 0f); ApplyMotion(); } } }
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            if (!Finite(value, nameof(Drag))) return;
+            drag = MathF.Max(value, 0f);
+            ApplyMotion();
+        }
+    }
 
     /// <summary>Angular damping per second, as <see cref="Drag"/>.</summary>
-    public float AngularDrag { get => angularDrag; set { if (Finite(value, nameof(AngularDrag))) { angularDrag = MathF.Max(value, 0f); ApplyMotion(); } } }
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            if (!Finite(value, nameof(AngularDrag))) return;
+            angularDrag = MathF.Max(value, 0f);
+            ApplyMotion();
+        }
+    }
 
     /// <summary>World axes frozen for a dynamic body; kinematic bodies ignore them.</summary>
     public RigidbodyConstraints Constraints { get => constraints; set { constraints = value; ApplyMotion(); } }
@@ -92,7 +112,7 @@ public sealed partial class Rigidbody : Behaviour
     public override void OnDisable() => PhysicsSystem.Instance.Withdraw(this);
 
     internal JBody? Native;
-    internal int Id;
+    internal readonly int Id;
     internal bool Queued;
     internal int Depth;
     internal int ChainStamp;

@@ -41,7 +41,8 @@ internal sealed class SolidContactReader
     }
 
     /// <summary>Adds one live contact point; the first point's normal (from the first shape towards the second) stands for all.</summary>
-    private static void Gather(uint live, uint mask, in ContactData.Contact contact, ref Vector3 sum, ref Vector3 normal, ref float impulse, ref int points)
+    private static void Gather(uint live, uint mask, in ContactData.Contact contact,
+        ref Vector3 sum, ref Vector3 normal, ref float impulse, ref int points)
     {
         if ((live & mask) == 0) return;
         sum += JitterMath.ToNumerics(contact.RelativePosition1);

@@ -2,13 +2,18 @@ using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 
-namespace Vaultline.Engine.Tests.Physics;
+namespace Vaultline.Engine.Tests.PhysicsTests;
 
-/// <summary>Small scene pieces for the physics tests: a launch around a builder, and boxes, spheres and bodies placed in one call.</summary>
+/// <summary>Scene builders for the physics tests: a launch around a builder, and boxes and bodies placed in one call.</summary>
 public static class World
 {
-    public static TestHost Launch(Action build) =>
-        TestHost.Launch(new SceneCatalog().Add("Physics", _ => build()).Add("Empty", _ => { }));
+    /// <summary>Launches the scene; each frame is one fixed step long, so one <c>Step()</c> runs exactly one physics step.</summary>
+    public static TestHost Launch(Action build)
+    {
+        var host = TestHost.Launch(new SceneCatalog().Add("Physics", _ => build()).Add("Empty", _ => { }));
+        host.FrameTime = Time.FixedStep;
+        return host;
+    }
 
     /// <summary>A static floor whose top face is at y = <paramref name="top"/>.</summary>
     public static BoxCollider Floor(float top = 0f, float size = 40f)
