@@ -34,7 +34,7 @@ public static class AdFormats
         AdFormat.Interstitial => "Interstitial ad",
         AdFormat.Rewarded => "Rewarded video",
         AdFormat.RewardedInterstitial => "Rewarded interstitial",
-        _ => "Welcome back ad",
+        _ => "App-open ad",
     };
 
     internal static bool IsRewarding(this AdFormat format) => format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;

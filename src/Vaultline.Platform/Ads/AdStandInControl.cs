@@ -28,6 +28,9 @@ public sealed class AdStandInControl
 
     public string NetworkName { get; }
 
+    /// <summary>The configuration this launch's stand-ins run with, read from <c>ads.json</c> on first use.</summary>
+    public AdsConfig Config => AdRuntime.Config;
+
     /// <summary>Every load asked for this launch, oldest first.</summary>
     public IReadOnlyList<AdLoadRecord> Loads => loads;
 

@@ -3,10 +3,10 @@ using Vaultline.Engine;
 namespace Vaultline.Platform.Analytics;
 
 /// <summary>
-/// Stand-in for the game-analytics SDK: design events (a colon-separated event id) and progression events (a status
-/// and up to three progression names), each appended as one line to <c>game-analytics.jsonl</c> in the data folder.
-/// Like the SDK it records nothing before <see cref="Initialize"/>: such events are dropped with a warning. The
-/// initialised flag belongs to one launch.
+/// Stand-in for the game-analytics SDK: design events (a colon-separated event id, with or without a value) and
+/// progression events (a status and up to three progression names), each appended as one line to
+/// <c>game-analytics.jsonl</c> in the data folder. Like the SDK it records nothing before <see cref="Initialize"/>:
+/// such events are dropped with a warning. The initialised flag belongs to one launch.
 /// </summary>
 public static class GameplayAnalytics
 {
@@ -32,6 +32,18 @@ public static class GameplayAnalytics
         {
             writer.WriteString("type", "design");
             writer.WriteString("eventId", eventId);
+        });
+    }
+
+    /// <summary>A design event that carries a value (an amount paid or earned, or 0).</summary>
+    public static void DesignEvent(string eventId, float value)
+    {
+        if (!Accepts(eventId)) return;
+        File.Append(writer =>
+        {
+            writer.WriteString("type", "design");
+            writer.WriteString("eventId", eventId);
+            if (float.IsFinite(value)) writer.WriteNumber("value", value);
         });
     }
 

@@ -1,3 +1,5 @@
+using Vaultline.Platform.Ads.Network;
+
 namespace Vaultline.Game.Services.AdsMediation;
 
 /// <summary>
@@ -54,7 +56,7 @@ public sealed partial class AdsPlugin
 
     public void LoadRewardedInterstitialAd(string adUnitId) => Admob?.LoadRewardedInterstitialAd(adUnitId);
 
-    public void ShowRewardedInterAd(string adUnitId, Action<string, Platform.Ads.Network.AdReward?, bool>? onClosed)
+    public void ShowRewardedInterAd(string adUnitId, Action<string, AdReward?, bool>? onClosed)
     {
         DebugLog.Log("AdsPlugin: ShowRewardedInterstitialAd(): CalledForAdUnit- " + AdUnitNames.Describe(adUnitId));
         Admob?.ShowRewardedInterAd(adUnitId, onClosed);

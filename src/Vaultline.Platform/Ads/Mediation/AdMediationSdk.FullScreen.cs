@@ -5,7 +5,7 @@ namespace Vaultline.Platform.Ads.Mediation;
 /// <summary>
 /// Interstitials, rewarded and app-open ads, one slot per ad unit: idle, loading, ready, showing. A load while one is
 /// loading or ready does nothing; a load that never answers keeps its slot loading. A show of an ad that is not ready
-/// (or that the test or <c>showFailRate</c> fails) raises display-failed; a shown ad raises displayed and its revenue,
+/// (or that the test or <c>showFailRate</c> fails, which spends the ad) raises display-failed; a shown ad raises displayed and its revenue,
 /// a rewarded ad watched to its end received-reward, and every close hidden; the slot is then idle again.
 /// </summary>
 public static partial class AdMediationSdk
@@ -83,6 +83,7 @@ public static partial class AdMediationSdk
             });
         if (AdRuntime.Show(Test, format, unit, callbacks) == null)
         {
+            slot.State = SlotState.Idle;
             AdRuntime.After(0, () => events.RaiseDisplayFailed(unit, new MediationError(-23, "Another ad is showing"), info));
             return;
         }

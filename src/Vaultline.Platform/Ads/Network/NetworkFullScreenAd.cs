@@ -6,7 +6,7 @@ namespace Vaultline.Platform.Ads.Network;
 /// A loaded full-screen ad of the ad network SDK (interstitial, rewarded, rewarded interstitial, app-open). Life: the
 /// static load of its subclass hands it over filled; <see cref="CanShowAd"/> holds until it is shown or destroyed; a
 /// show puts it on the ad overlay and raises opened, impression and paid, then (rewarded kinds) the reward, then
-/// closed; a show that cannot happen raises failed-to-show instead. Every event goes out on the SDK's worker thread,
+/// closed; a show that cannot happen raises failed-to-show instead, and the ad is spent either way. Every event goes out on the SDK's worker thread,
 /// in order; handlers removed before an event goes out do not hear it.
 /// </summary>
 public abstract class NetworkFullScreenAd
@@ -68,6 +68,7 @@ public abstract class NetworkFullScreenAd
             return;
         }
         var test = AdNetworkSdk.Test;
+        shown = true;
         if (test.DecideShowFails(format))
         {
             FailShow("The ad could not be shown");
@@ -82,7 +83,6 @@ public abstract class NetworkFullScreenAd
             FailShow("Another ad is showing");
             return;
         }
-        shown = true;
         var value = AdValue.From(revenue);
         Raise(() => Opened?.Invoke());
         Raise(() => Impression?.Invoke());

@@ -35,7 +35,8 @@ internal sealed class AdOverlay : Behaviour
 /// <summary>The few UI pieces the overlay is made of.</summary>
 internal static class OverlayUi
 {
-    public static readonly Color Backdrop = new(0.06f, 0.07f, 0.1f, 0.96f);
+    public static readonly Color Backdrop = new(0.06f, 0.07f, 0.1f);
+    public static readonly Color Creative = new(0.16f, 0.34f, 0.58f);
     public static readonly Color Accent = new(0.95f, 0.74f, 0.2f);
 
     public static SceneObject Layer(SceneObject parent, string name)
@@ -58,6 +59,20 @@ internal static class OverlayUi
         obj.AddComponent<RectTransform>().Stretch();
         var image = obj.AddComponent<Image>();
         image.Color = color;
+        return image;
+    }
+
+    /// <summary>A rounded box of <paramref name="size"/> canvas units centred on <paramref name="anchor"/>.</summary>
+    public static Image Box(SceneObject parent, string name, Color color, Vector2 anchor, Vector2 size)
+    {
+        var obj = Child(parent, name);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.SetAnchors(anchor, anchor);
+        rect.SizeDelta = size;
+        var image = obj.AddComponent<Image>();
+        image.Shape = ImageShape.RoundedRectangle;
+        image.Color = color;
+        image.RaycastTarget = false;
         return image;
     }
 
