@@ -2,6 +2,7 @@ using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game;
 using Vaultline.Game.Scenes;
+using Vaultline.Platform.RemoteConfig;
 
 namespace Vaultline.Desktop;
 
@@ -42,6 +43,7 @@ internal sealed class GameSession : IInputScriptHost
     {
         var input = options.InputScript == null ? null : InputScript.Load(options.InputScript);
         Directory.CreateDirectory(options.DataDirectory);
+        RemoteConfigService.SourceUrl = options.RemoteConfig;
         var runtime = EngineRuntime.Launch(new LaunchOptions
         {
             Catalog = GameScenes.Create(),

@@ -19,6 +19,7 @@ public sealed class CommandLine
           --input FILE        play a timed input script; a failing script ends the run with an error
           --seed N            seed of the game's random numbers
           --scene NAME        start at the named scene instead of the first one
+          --remote-config URL read the published remote-configuration values from a local http server
           --help              show this help
         """;
 
@@ -30,6 +31,8 @@ public sealed class CommandLine
     public string? InputScript { get; private init; }
     public int? Seed { get; private init; }
     public string? Scene { get; private init; }
+    /// <summary>The address of the published remote-configuration values (a loopback http server), or null for the data folder's file.</summary>
+    public string? RemoteConfig { get; private init; }
     public bool Help { get; private init; }
 
     /// <summary>
@@ -44,7 +47,7 @@ public sealed class CommandLine
         string dataDirectory = result.DataDirectory;
         double? seconds = null;
         int? frames = null, seed = null;
-        string? screenshot = null, input = null, scene = null;
+        string? screenshot = null, input = null, scene = null, remoteConfig = null;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -62,7 +65,7 @@ public sealed class CommandLine
             {
                 case "--headless" when inline == null: headless = true; continue;
                 case "--help" or "-h" when inline == null: help = true; continue;
-                case "--data-dir" or "--seconds" or "--frames" or "--screenshot" or "--input" or "--seed" or "--scene": break;
+                case "--data-dir" or "--seconds" or "--frames" or "--screenshot" or "--input" or "--seed" or "--scene" or "--remote-config": break;
                 default:
                     error = inline != null && flag is "--headless" or "--help" ? $"{flag} takes no value" : $"Unknown option '{arg}'";
                     return false;
@@ -82,6 +85,14 @@ public sealed class CommandLine
                 case "--screenshot": screenshot = Path.GetFullPath(value); break;
                 case "--input": input = Path.GetFullPath(value); break;
                 case "--scene": scene = value; break;
+                case "--remote-config":
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+                    {
+                        error = $"--remote-config needs an http address, not '{value}'";
+                        return false;
+                    }
+                    remoteConfig = value;
+                    break;
                 case "--seconds":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s <= 0)
                     {
@@ -126,6 +137,7 @@ public sealed class CommandLine
             Screenshot = screenshot,
             InputScript = input,
             Scene = scene,
+            RemoteConfig = remoteConfig,
         };
         return true;
     }

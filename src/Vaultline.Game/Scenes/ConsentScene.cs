@@ -7,11 +7,12 @@ using Vaultline.Game.Core.State;
 namespace Vaultline.Game.Scenes;
 
 /// <summary>
-/// The first scene of every launch: a camera over a lit floor with the game's name, until consent arrives. It also
-/// starts what every later scene relies on: the sound service (built first, so that the buttons of this and every later
-/// scene find it when they are enabled) and the first-run defaults of the shared persisted keys.
+/// The first scene of every launch: a camera over a lit floor with the game's name, and the consent step in front of
+/// it (the privacy panel once, then the consent SDK, then "SplashScreen"). It also starts what every later scene relies
+/// on: the sound service (built first, so that the buttons of this and every later scene find it when they are
+/// enabled) and the first-run defaults of the shared persisted keys.
 /// </summary>
-public static class ConsentScene
+public static partial class ConsentScene
 {
     public static void Build(Scene scene)
     {
@@ -40,5 +41,7 @@ public static class ConsentScene
         var door = vault.AddComponent<MeshRenderer>();
         door.Shape = PrimitiveShape.Box;
         door.Color = new Color(0.62f, 0.64f, 0.68f);
+
+        BuildConsentStep();
     }
 }

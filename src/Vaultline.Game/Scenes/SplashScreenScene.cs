@@ -9,9 +9,9 @@ namespace Vaultline.Game.Scenes;
 /// <summary>
 /// "SplashScreen": the game's title while the services start. It holds the ad facade with its two back ends and its
 /// covers (the launch screen, the gameplay ad cover and the "Ad in" label, above the game's canvases and below the
-/// ads themselves), kept across loads from here on, and the starter that begins the ad start-up on the first frame.
+/// ads themselves), kept across loads from here on, and the services that start here.
 /// </summary>
-public static class SplashScreenScene
+public static partial class SplashScreenScene
 {
     private const int AdCoversSortOrder = 20000;
     private static readonly Color Night = new(0.05f, 0.06f, 0.1f);
@@ -31,7 +31,7 @@ public static class SplashScreenScene
 
         BuildAds();
 
-        new SceneObject("ServicesStarter").AddComponent<InterimAdsStarter>();
+        BuildServices();
     }
 
     private static void BuildAds()

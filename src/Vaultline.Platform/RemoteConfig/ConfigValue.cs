@@ -14,9 +14,6 @@ public readonly record struct ConfigValue(string StringValue, ValueSource Source
     public double DoubleValue =>
         double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) ? value : 0d;
 
-    public long LongValue =>
-        long.TryParse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value) ? value : 0L;
-
     public bool BooleanValue
     {
         get

@@ -39,6 +39,7 @@ public partial class MediationRemoteSettings : Behaviour
     private static void ResetForLaunch()
     {
         pluginLogsEnabled = false;
+        instnce = null;
         GameKeyPrefix = "rq_";
         remoteKey_MediationSettingAdIds = GameKeyPrefix + "mediationSettings";
         remoteKey_OpenAdOnLaunchWaitTime = GameKeyPrefix + "OpenAdOnLaunchWaitTimeKey";

@@ -69,6 +69,8 @@ public class RevenueTests
         var raised = new List<MediationAdInfo>();
         AdsPlugin.Instance!.MaxRevenueEvent += raised.Add;
         MediationSettings.is_FirebaseAvailable = analyticsAvailable;
+        // Without analytics the remote-configuration start-up must not run, or it would make analytics available.
+        if (!analyticsAvailable) File.WriteAllText(Path.Combine(host.DataDirectory, "remote-config.json"), """{ "dependencies": "error" }""");
         host.ToStartUp();
         host.RunFor(1);
 

@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Vaultline.Engine;
+using Vaultline.Game.Services.RemoteConfig;
+
+namespace Vaultline.Game.Services.AdsMediation.RemoteMediation;
+
+/// <summary>
+/// Applies the remote network choice per ad format. Created with the services in "SplashScreen" (the newest one is
+/// <see cref="instnce"/>); the ad settings' read-back stores the remote text in <see cref="JSON_ADS_TYPE_SETTINGS"/>
+/// and calls <see cref="UpdateValuesFromJson"/>. The choice counts only before the ad start-up has fixed the networks,
+/// and only when it puts all five formats on one network.
+/// </summary>
+public sealed class RemoteAdsTypeMediation : Behaviour
+{
+    public static RemoteAdsTypeMediation? instnce;
+
+    public string JSON_ADS_TYPE_SETTINGS = "";
+    public RemoteAds? remoteAds;
+
+    static RemoteAdsTypeMediation() => ResetForLaunch();
+
+    public override void Awake() => instnce = this;
+
+    public void UpdateValuesFromJson()
+    {
+        if (RemoteJson.IsAbsent(JSON_ADS_TYPE_SETTINGS)) return;
+        RemoteAds? parsed;
+        try
+        {
+            parsed = JsonSerializer.Deserialize<RemoteAds>(JSON_ADS_TYPE_SETTINGS, RemoteJson.Options);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Exception occured during json parsing RemoteAdsTypeMediation " + e.Message);
+            return;
+        }
+        if (parsed == null) return;
+        remoteAds = parsed;
+        DebugLog.Log("RemoteAdsTypeMediation: " + JsonSerializer.Serialize(parsed, RemoteJson.Options));
+        UpdateValuesToMediationSettings();
+    }
+
+    private void UpdateValuesToMediationSettings()
+    {
+        if (MediationSettings.isInitCalled || remoteAds == null) return;
+        var r = remoteAds;
+        long sum = (long)r.MedationForAppOpen + r.MediationForInterstitial + r.MediationForReweardedVideo + r.MediationForBanner + r.MediationForRect;
+        if (sum != 0 && sum != 5) return;
+        MediationSettings.MedationForAppOpen = (AdsMedaitionType)r.MedationForAppOpen;
+        MediationSettings.MediationForInterstitial = (AdsMedaitionType)r.MediationForInterstitial;
+        MediationSettings.MediationForReweardedVideo = (AdsMedaitionType)r.MediationForReweardedVideo;
+        MediationSettings.MediationForBanner = (AdsMedaitionType)r.MediationForBanner;
+        MediationSettings.MediationForRect = (AdsMedaitionType)r.MediationForRect;
+    }
+
+    private static void ResetForLaunch() => instnce = null;
+}

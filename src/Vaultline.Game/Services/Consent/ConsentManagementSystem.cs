@@ -1,0 +1,50 @@
+using Vaultline.Engine;
+using Vaultline.Platform.Consent;
+
+namespace Vaultline.Game.Services.Consent;
+
+/// <summary>
+/// Runs the consent SDK once per start, on the consent object's first frame: a consent-information update, then the
+/// consent form where one is required. The SDK answers on its own thread; each answer is handed to the main thread
+/// before it is handled. On an update or form error, and whenever ads may be requested after the form,
+/// <see cref="initilize"/> loads "SplashScreen"; when the SDK says ads may not be requested, the game stays here.
+/// </summary>
+public sealed class ConsentManagementSystem : Behaviour
+{
+    private FormError? updateError;
+
+    public override void Start()
+    {
+        var request = new ConsentRequestParameters { TagForUnderAgeOfConsent = false };
+        ConsentInformation.Update(request, error => MainThread.Post(() => OnConsentInfoUpdated(error)));
+    }
+
+    /// <summary>Leaves the consent scene for the services start.</summary>
+    public void initilize() => Engine.Scenes.Load(ConsentKeys.SplashScene);
+
+    private void OnConsentInfoUpdated(FormError? error)
+    {
+        if (!this.IsAlive()) return;
+        updateError = error;
+        if (updateError != null)
+        {
+            initilize();
+            Log.Error("Consent information update failed: " + updateError);
+            return;
+        }
+        ConsentForm.LoadAndShowConsentFormIfRequired(formError => MainThread.Post(() => OnFormDismissed(formError)));
+    }
+
+    private void OnFormDismissed(FormError? formError)
+    {
+        if (!this.IsAlive()) return;
+        if (formError != null)
+        {
+            initilize();
+            Log.Error("Consent form failed: " + formError);
+            return;
+        }
+        if (ConsentInformation.CanRequestAds()) initilize();
+        else Log.Warning("Consent: ads may not be requested; the game stays on the consent scene");
+    }
+}
