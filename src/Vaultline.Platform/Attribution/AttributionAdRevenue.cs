@@ -3,7 +3,8 @@ namespace Vaultline.Platform.Attribution;
 /// <summary>
 /// Stand-in for the attribution SDK's ad-revenue extension: once started, every ad-revenue report is appended to
 /// <c>attribution.jsonl</c> as an "adRevenue" line with its networks, revenue, currency and extra parameters. Reports
-/// before <see cref="Start"/> are dropped, as the extension is not listening yet. Starts afresh at every launch.
+/// before <see cref="Start"/> are dropped, as the extension is not listening yet, and leave an "adRevenueDropped"
+/// line. Starts afresh at every launch.
 /// </summary>
 public static class AttributionAdRevenue
 {
@@ -24,6 +25,7 @@ public static class AttributionAdRevenue
         if (!IsStarted)
         {
             Engine.Log.Warning("Attribution ad-revenue extension is not started; report dropped");
+            AttributionSdk.File.Append(writer => writer.WriteString("event", "adRevenueDropped"));
             return;
         }
         AttributionSdk.File.Append(writer =>

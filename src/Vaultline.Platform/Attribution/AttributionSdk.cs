@@ -8,7 +8,7 @@ namespace Vaultline.Platform.Attribution;
 /// Stand-in for the install-attribution SDK. Lifecycle of a launch: <see cref="Initialize"/> with the developer key,
 /// <see cref="Start"/>, and a moment later the service's answer to the start request, raised as
 /// <see cref="OnRequestResponse"/> on a thread of the SDK's own (the game hands it to the main thread). What the SDK
-/// was told goes to <c>attribution.jsonl</c> in the data folder, one JSON line each; the developer key itself is never
+/// was told, and its answer, go to <c>attribution.jsonl</c> in the data folder, one JSON line each; the developer key itself is never
 /// written, only whether one was given. Everything starts afresh at every launch.
 /// </summary>
 public static class AttributionSdk
@@ -48,6 +48,12 @@ public static class AttributionSdk
         StandInClock.After(ResponseSeconds, () =>
         {
             var response = new AttributionRequestResponse(200, "ok");
+            File.Append(writer =>
+            {
+                writer.WriteString("event", "requestResponse");
+                writer.WriteNumber("statusCode", response.StatusCode);
+                writer.WriteString("description", response.Description);
+            });
             var listeners = OnRequestResponse;
             SdkThread.Run("attribution", () => listeners?.Invoke(response));
         });

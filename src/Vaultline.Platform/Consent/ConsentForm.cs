@@ -5,9 +5,9 @@ namespace Vaultline.Platform.Consent;
 
 /// <summary>
 /// Stand-in for the consent SDK's form: loaded after <c>latency</c> of real time (or failing with <c>formError</c>),
-/// shown as a real overlay (<see cref="ConsentFormOverlay"/>) with "Consent", "Do not consent" and "Close". Either
-/// answer obtains consent; "Close" dismisses the form without an answer, so consent stays required and ads may not be
-/// requested. Its callbacks arrive on a thread of its own. One form shows at a time.
+/// shown as a real overlay (<see cref="ConsentFormOverlay"/>) with "Accept" and "Decline". Accepting obtains consent;
+/// declining leaves it required, so ads may not be requested. The overlay waits for the player, or answers itself as
+/// <see cref="ConsentConfig"/> says. Its callbacks arrive on a thread of its own. One form shows at a time.
 /// </summary>
 public sealed class ConsentForm
 {
@@ -51,9 +51,9 @@ public sealed class ConsentForm
             return;
         }
         Log.Info("Consent form shown");
-        ConsentFormOverlay.Open(ConsentInformation.Settings.AutoAnswer, answered =>
+        ConsentFormOverlay.Open(ConsentInformation.Settings.AutoAnswer, accepted =>
         {
-            if (answered) ConsentInformation.Answered();
+            ConsentInformation.Answered(accepted);
             SdkThread.Run("consent", () => onDismissed(null));
         });
     }

@@ -4,9 +4,8 @@ namespace Vaultline.Platform.Consent;
 
 /// <summary>
 /// The consent form on screen: a canvas above the game's (below the ads'), kept across scene loads, with the
-/// question and three buttons, "Consent", "Do not consent" and "Close". The first press, or the configured automatic
-/// answer one second of real time after it opened, removes the form and reports whether the user answered (either
-/// answer) or only closed it. Main thread only.
+/// question and two buttons, "Accept" and "Decline". The first press, or the configured automatic answer one second of
+/// real time after it opened, removes the form and reports whether the user accepted. Main thread only.
 /// </summary>
 internal sealed class ConsentFormOverlay : Behaviour
 {
@@ -34,12 +33,11 @@ internal sealed class ConsentFormOverlay : Behaviour
         var ink = new Color(0.1f, 0.1f, 0.12f);
         Ui.Text(panel, "Title", "Your privacy choices", UiLayout.Center(900f, 70f, 0f, 190f), 40, ink);
         Ui.Text(panel, "Body",
-            "We and our partners use data from this device to show ads and measure them. You can consent, decline, or decide later.",
+            "We and our partners use data from this device to show ads and measure them. You can accept or decline.",
             UiLayout.Center(900f, 140f, 0f, 70f), 24, ink);
         var overlay = root.AddComponent<ConsentFormOverlay>();
-        Ui.Button(panel, "Consent", "Consent", UiLayout.Center(300f, 70f, -170f, -90f), () => overlay.Finish(true));
-        Ui.Button(panel, "Do not consent", "Do not consent", UiLayout.Center(300f, 70f, 170f, -90f), () => overlay.Finish(true));
-        Ui.Button(panel, "Close", "Close", UiLayout.At(TextAnchor.UpperRight, -24f, -24f, 120f, 56f), () => overlay.Finish(false),
+        Ui.Button(panel, "Accept", "Accept", UiLayout.Center(300f, 70f, -170f, -90f), () => overlay.Finish(true));
+        Ui.Button(panel, "Decline", "Decline", UiLayout.Center(300f, 70f, 170f, -90f), () => overlay.Finish(false),
             new Color(0.55f, 0.57f, 0.62f));
 
         overlay.onDone = onDone;
@@ -51,17 +49,17 @@ internal sealed class ConsentFormOverlay : Behaviour
     public override void Update()
     {
         if (autoAnswer == null || Time.RealtimeSinceStartup - openedAt + 1e-9 < AutoAnswerSeconds) return;
-        Finish(autoAnswer != "close");
+        Finish(autoAnswer == ConsentConfig.Accept);
     }
 
-    private void Finish(bool answered)
+    private void Finish(bool accepted)
     {
         if (Current != this) return;
         Current = null;
         autoAnswer = null;
         Destroy(SceneObject);
-        Log.Info(answered ? "Consent form answered" : "Consent form closed without an answer");
-        onDone(answered);
+        Log.Info(accepted ? "Consent form accepted" : "Consent form declined");
+        onDone(accepted);
     }
 
     private static void ResetForLaunch() => Current = null;

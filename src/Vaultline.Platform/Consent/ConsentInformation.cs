@@ -5,17 +5,15 @@ namespace Vaultline.Platform.Consent;
 
 /// <summary>
 /// Stand-in for the consent SDK's consent information. An information update finds out, after <c>latency</c> of real
-/// time, whether the user must answer a consent form: in the "regulated" region of <c>consent.json</c> until the user
-/// has answered one (the answer is kept in the settings store, so it holds across launches), nowhere else. Like the
-/// SDK it calls back on a thread of its own. Ads may be requested once consent is obtained or not required. The
-/// status starts unknown at every launch.
+/// time, whether the user must answer a consent form: in the regulated region of <c>consent.json</c> (the default)
+/// until the user has accepted one, nowhere else. The status (unknown, not required, required, obtained) is kept in
+/// <c>consent-status.json</c>, so an acceptance holds across runs and a declined form shows again at the next one.
+/// Like the SDK it calls back on a thread of its own. Ads may be requested once consent is obtained or not required.
+/// The status starts unknown at every launch until an update has answered.
 /// </summary>
 public static class ConsentInformation
 {
-    /// <summary>The settings-store key under which the SDK keeps that the user answered its form.</summary>
-    internal const string AnsweredKey = "ConsentSdk.Answered";
-
-    private static ConsentSettings? settings;
+    private static ConsentConfig? settings;
     private static volatile ConsentStatus status;
 
     static ConsentInformation() => ResetForLaunch();
@@ -26,19 +24,19 @@ public static class ConsentInformation
     public static int UpdateCount { get; private set; }
     public static ConsentRequestParameters? LastRequest { get; private set; }
 
-    internal static ConsentSettings Settings => settings ??= ConsentSettings.Load(Application.DataPath);
+    internal static ConsentConfig Settings => settings ??= ConsentConfig.Load(Application.DataPath);
 
     public static void Update(ConsentRequestParameters request, Action<FormError?> onComplete)
     {
         UpdateCount++;
         LastRequest = request;
         var config = Settings;
-        bool answered = SettingsStore.GetInt(AnsweredKey) == 1;
         StandInClock.After(config.Latency, () =>
         {
-            if (config.UpdateError == null)
-                status = !config.Regulated ? ConsentStatus.NotRequired : answered ? ConsentStatus.Obtained : ConsentStatus.Required;
-            var error = config.UpdateError == null ? null : new FormError(1, config.UpdateError);
+            FormError? error = null;
+            if (config.UpdateError != null) error = new FormError(1, config.UpdateError);
+            else Remember(!config.Regulated ? ConsentStatus.NotRequired
+                : ConsentStatusFile.Read() == ConsentStatus.Obtained ? ConsentStatus.Obtained : ConsentStatus.Required);
             SdkThread.Run("consent", () => onComplete(error));
         });
     }
@@ -49,14 +47,16 @@ public static class ConsentInformation
         return now is ConsentStatus.NotRequired or ConsentStatus.Obtained;
     }
 
-    /// <summary>Whether a consent form exists for the user (only where consent is regulated).</summary>
+    /// <summary>Whether a consent form exists for the user (only where consent is regulated, once an update has answered).</summary>
     public static bool IsConsentFormAvailable() => Settings.Regulated && status != ConsentStatus.Unknown;
 
-    /// <summary>The user answered the form: consent is obtained, whatever the answer, and the SDK remembers it.</summary>
-    internal static void Answered()
+    /// <summary>The user answered the form: accepting obtains consent, declining leaves it required.</summary>
+    internal static void Answered(bool accepted) => Remember(accepted ? ConsentStatus.Obtained : ConsentStatus.Required);
+
+    private static void Remember(ConsentStatus now)
     {
-        status = ConsentStatus.Obtained;
-        SettingsStore.SetInt(AnsweredKey, 1);
+        status = now;
+        ConsentStatusFile.Write(now);
     }
 
     private static void ResetForLaunch()

@@ -10,7 +10,8 @@ namespace Vaultline.Platform.RemoteConfig;
 /// values become the values in force only once they are activated. Every task completes on a worker thread, as the
 /// real service's do, so the game must hand what follows to the main thread. Values are read as
 /// <see cref="ConfigValue"/>: the activated remote value, else the registered default, else the empty static value.
-/// Published values and failures come from <c>remote-config.json</c> (see <see cref="RemoteConfigSettings"/>).
+/// Published values come from <c>remote-config.json</c> or a loopback address, the service's latency and failures
+/// from <c>remote-config-service.json</c> (see <see cref="RemoteConfigSettings"/>).
 /// Everything but <see cref="SourceUrl"/> starts afresh at every launch.
 /// </summary>
 public static class RemoteConfigService
@@ -92,11 +93,12 @@ public static class RemoteConfigService
             return done.Task;
         }
 
+        string dataPath = Application.DataPath;
         StandInClock.After(config.FetchSeconds, () => SdkThread.Run("remote-config", () =>
         {
             switch (config.Failure)
             {
-                case "": Succeed(new Dictionary<string, string>(config.Values, StringComparer.Ordinal), done); break;
+                case "": FromFile(dataPath, done); break;
                 case "throttled": Throttle(config.ThrottleSeconds, done); break;
                 case "canceled":
                     lock (Gate) info = info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Unknown };
@@ -144,6 +146,12 @@ public static class RemoteConfigService
             info = info with { LastFetchStatus = LastFetchStatus.Success, LastFetchFailureReason = FetchFailureReason.Unknown, FetchTime = WallClock.Now };
         }
         done.SetResult();
+    }
+
+    private static void FromFile(string dataPath, TaskCompletionSource done)
+    {
+        try { Succeed(RemoteConfigSettings.ReadPublishedFile(dataPath), done); }
+        catch (RemoteConfigException e) { Fail(FetchFailureReason.Error, e.Message, done); }
     }
 
     private static void Fail(FetchFailureReason reason, string message, TaskCompletionSource done)

@@ -5,25 +5,27 @@ using Vaultline.Engine;
 namespace Vaultline.Platform.RemoteConfig;
 
 /// <summary>
-/// How the remote-configuration stand-in behaves in one launch, read once from <c>remote-config.json</c> in the data
-/// folder on first use. Shape (every member optional):
+/// How the remote-configuration stand-in behaves in one launch. The published values are <c>remote-config.json</c> in
+/// the data folder: one flat JSON object of remote keys to values, as a remote-configuration template holds them
+/// (texts, numbers and switches are kept as their text, an object or an array as its JSON text), read at each fetch;
+/// a missing file publishes nothing, an unreadable one makes the fetch fail. The service's own behaviour is read once
+/// from <c>remote-config-service.json</c> on first use. Shape (every member optional):
 /// <code>
-/// { "url": "http://127.0.0.1:8080/config", "values": { "rq_showreviewPanel": 3, "rq_AdsType": { "MediationForBanner": 0 } },
-///   "fetchSeconds": 0.5, "failure": "network", "throttleSeconds": 3600, "dependencies": "available" }
+/// { "url": "http://127.0.0.1:8080/config", "fetchSeconds": 0.5, "failure": "network", "throttleSeconds": 3600, "dependencies": "available" }
 /// </code>
-/// <c>values</c> are the published remote values: texts, numbers and switches are kept as their text, an object or an
-/// array as its JSON text. With a <c>url</c> (or the host's <see cref="RemoteConfigService.SourceUrl"/>) the fetch reads
-/// the published values from that address instead, as one JSON object of the same kind. <c>failure</c> makes every
-/// fetch fail: "network", "throttled" (for <c>throttleSeconds</c>) or "canceled". <c>dependencies</c> is what the
-/// dependency check reports: "available", "missing", "updateRequired", "other", or "error" for a check that breaks.
-/// A missing file publishes nothing; an unreadable one is logged and publishes nothing.
+/// With a <c>url</c> (or the host's <see cref="RemoteConfigService.SourceUrl"/>) the fetch reads the published values
+/// from that address instead, as the same kind of object. <c>fetchSeconds</c> is the latency of a fetch from the file.
+/// <c>failure</c> makes every fetch fail: "network", "throttled" (for <c>throttleSeconds</c>) or "canceled".
+/// <c>dependencies</c> is what the dependency check reports: "available", "missing", "updateRequired", "other", or
+/// "error" for a check that breaks. A missing service file gives these defaults; an unreadable one is logged and gives them.
 /// </summary>
 internal sealed class RemoteConfigSettings
 {
     public const string FileName = "remote-config.json";
+    public const string ServiceFileName = "remote-config-service.json";
+    public const int MaxBytes = 1 << 20;
 
     public string? Url { get; private init; }
-    public IReadOnlyDictionary<string, string> Values { get; private init; } = new Dictionary<string, string>();
     public double FetchSeconds { get; private init; } = 0.5;
     public string Failure { get; private init; } = "";
     public double ThrottleSeconds { get; private init; } = 3600;
@@ -31,7 +33,7 @@ internal sealed class RemoteConfigSettings
 
     public static RemoteConfigSettings Load(string dataPath)
     {
-        var path = Path.Combine(dataPath, FileName);
+        var path = Path.Combine(dataPath, ServiceFileName);
         if (!File.Exists(path)) return new RemoteConfigSettings();
         try
         {
@@ -41,7 +43,6 @@ internal sealed class RemoteConfigSettings
             return new RemoteConfigSettings
             {
                 Url = Text(root, "url"),
-                Values = root.TryGetProperty("values", out var values) ? PublishedValues(values) : new Dictionary<string, string>(),
                 FetchSeconds = Seconds(root, "fetchSeconds", 0.5),
                 Failure = Text(root, "failure") ?? "",
                 ThrottleSeconds = Seconds(root, "throttleSeconds", 3600),
@@ -50,8 +51,25 @@ internal sealed class RemoteConfigSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Log.Error($"{FileName} could not be read, nothing is published: {e.Message}");
+            Log.Error($"{ServiceFileName} could not be read, the remote-configuration stand-in uses its defaults: {e.Message}");
             return new RemoteConfigSettings();
+        }
+    }
+
+    /// <summary>The values published in <c>remote-config.json</c>; an unreadable file is a <see cref="RemoteConfigException"/>.</summary>
+    public static Dictionary<string, string> ReadPublishedFile(string dataPath)
+    {
+        var path = Path.Combine(dataPath, FileName);
+        try
+        {
+            if (!File.Exists(path)) return new Dictionary<string, string>(StringComparer.Ordinal);
+            if (new FileInfo(path).Length > MaxBytes) throw new RemoteConfigException($"{FileName} is larger than {MaxBytes} bytes");
+            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            return PublishedValues(document.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new RemoteConfigException($"{FileName} could not be read: {e.Message}");
         }
     }
 

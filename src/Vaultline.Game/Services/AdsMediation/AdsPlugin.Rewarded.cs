@@ -5,12 +5,14 @@ namespace Vaultline.Game.Services.AdsMediation;
 /// <summary>
 /// Rewarded videos and the first network's rewarded interstitial. The completion callback gets the unit and whether
 /// the reward was earned: from the second network once, with ("", true), in the frame after the reward; from the first
-/// network at every close. When nothing can be shown it is never called, so callers must not wait for it.
+/// network at every close. When nothing can be shown it is never called, so callers must not wait for it. Without
+/// consent to request ads nothing is loaded or shown here at all.
 /// </summary>
 public sealed partial class AdsPlugin
 {
     public void LoadRewardedVideoAd(string adUnitId)
     {
+        if (!MediationSettings.userConsent) return;
         DebugLog.Log("AdsPlugin: LoadRewardedAd(): CalledForAdUnit- " + AdUnitNames.Describe(adUnitId));
         switch (Route(MediationSettings.MediationForReweardedVideo))
         {
@@ -25,6 +27,7 @@ public sealed partial class AdsPlugin
 
     public bool IsRewardedVideoAdAvailable(string adUnitId)
     {
+        if (!MediationSettings.userConsent) return false;
         switch (MediationSettings.MediationForReweardedVideo)
         {
             case AdsMedaitionType.Max:
@@ -40,6 +43,7 @@ public sealed partial class AdsPlugin
     public void ShowRewardedVideo(string adUnitId, Action<string, bool>? onRewardedAdCloseAction)
     {
         DebugLog.Log("AdsPlugin: ShowRewardedAd(): Show Called For AdUnit- " + AdUnitNames.Describe(adUnitId));
+        if (!MediationSettings.userConsent) return;
         switch (MediationSettings.MediationForReweardedVideo)
         {
             case AdsMedaitionType.Max:
@@ -54,13 +58,16 @@ public sealed partial class AdsPlugin
         }
     }
 
-    public void LoadRewardedInterstitialAd(string adUnitId) => Admob?.LoadRewardedInterstitialAd(adUnitId);
+    public void LoadRewardedInterstitialAd(string adUnitId)
+    {
+        if (MediationSettings.userConsent) Admob?.LoadRewardedInterstitialAd(adUnitId);
+    }
 
     public void ShowRewardedInterAd(string adUnitId, Action<string, AdReward?, bool>? onClosed)
     {
         DebugLog.Log("AdsPlugin: ShowRewardedInterstitialAd(): CalledForAdUnit- " + AdUnitNames.Describe(adUnitId));
-        Admob?.ShowRewardedInterAd(adUnitId, onClosed);
+        if (MediationSettings.userConsent) Admob?.ShowRewardedInterAd(adUnitId, onClosed);
     }
 
-    public bool isRewadedInterAdAvailable() => Admob?.isRewadedInterAdAvailable() ?? false;
+    public bool isRewadedInterAdAvailable() => MediationSettings.userConsent && (Admob?.isRewadedInterAdAvailable() ?? false);
 }

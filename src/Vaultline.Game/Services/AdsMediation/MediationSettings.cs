@@ -11,6 +11,7 @@ namespace Vaultline.Game.Services.AdsMediation;
 public static class MediationSettings
 {
     public static float WaitAppOpenDealy;
+    /// <summary>False when the consent step found that ads may not be requested: then no ad of any format, rewarded ones included, is loaded or shown.</summary>
     public static bool userConsent;
     public static bool adsPluginInitialized;
     /// <summary>Ads switched off: no banners, rectangles, interstitials or app-open ads; rewarded videos still serve.</summary>

@@ -1,4 +1,5 @@
 using Vaultline.Engine;
+using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Consent;
 
 namespace Vaultline.Game.Services.Consent;
@@ -7,7 +8,9 @@ namespace Vaultline.Game.Services.Consent;
 /// Runs the consent SDK once per start, on the consent object's first frame: a consent-information update, then the
 /// consent form where one is required. The SDK answers on its own thread; each answer is handed to the main thread
 /// before it is handled. On an update or form error, and whenever ads may be requested after the form,
-/// <see cref="initilize"/> loads "SplashScreen"; when the SDK says ads may not be requested, the game stays here.
+/// <see cref="initilize"/> loads "SplashScreen". When the SDK says ads may not be requested, ads of every format,
+/// rewarded videos included, are switched off for the run and "SplashScreen" follows all the same, so the game is
+/// playable without ads rather than stuck here.
 /// </summary>
 public sealed class ConsentManagementSystem : Behaviour
 {
@@ -44,7 +47,14 @@ public sealed class ConsentManagementSystem : Behaviour
             Log.Error("Consent form failed: " + formError);
             return;
         }
-        if (ConsentInformation.CanRequestAds()) initilize();
-        else Log.Warning("Consent: ads may not be requested; the game stays on the consent scene");
+        if (!ConsentInformation.CanRequestAds()) SwitchAdsOff();
+        initilize();
+    }
+
+    private static void SwitchAdsOff()
+    {
+        Log.Warning("Consent: ads may not be requested; ads are off for this run");
+        MediationSettings.userConsent = false;
+        MediationSettings.hideAds = true;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vaultline.Engine;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
@@ -59,17 +58,9 @@ public sealed class CpInstalledChecking : Behaviour
     {
         JSON_CP_String = RemoteValues.Text(FirebaseString);
         if (RemoteJson.IsAbsent(JSON_CP_String)) return;
-        CPRemoteData? parsed;
-        try
-        {
-            parsed = JsonSerializer.Deserialize<CPRemoteData>(JSON_CP_String, RemoteJson.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Exception occured during json parsing " + e.Message);
-            return;
-        }
+        var parsed = RemoteJson.Read<CPRemoteData>(JSON_CP_String, "");
         if (parsed == null) return;
+        if (parsed.timeToRefreshCp < 0) parsed.timeToRefreshCp = 0;
         CpRemoteData = parsed;
         DebugLog.Log("CpInstalledChecking: " + JSON_CP_String);
         Promote(parsed.showCpForIndex);

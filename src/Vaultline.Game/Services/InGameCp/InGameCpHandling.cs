@@ -1,12 +1,13 @@
 using Vaultline.Engine;
+using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
 namespace Vaultline.Game.Services.InGameCp;
 
 /// <summary>
 /// A promotion view on a menu button: while enabled it shows the picture of the next promoted app that is not
-/// installed and moves on every <c>timeToRefreshCp</c> seconds of scaled time; a press opens that app's store page and
-/// sends a "CP_Click:" design event. All views of the run share one rotation index, so views on one screen show
+/// installed and moves on every <c>timeToRefreshCp</c> seconds of scaled time (0, or a negative time, keeps the first
+/// picture: no rotation); a press opens that app's store page and sends a "CP_Click:" design event. All views of the run share one rotation index, so views on one screen show
 /// different apps. A view hides itself when nothing is promoted or every promoted app is installed.
 /// </summary>
 public sealed class InGameCpHandling : Behaviour
@@ -58,7 +59,7 @@ public sealed class InGameCpHandling : Behaviour
                 var image = GetComponent<Image>();
                 if (image != null) image.SpriteName = PictureOf(app);
                 int refresh = registry.CpRemoteData.timeToRefreshCp;
-                if (refresh != 0) Invoke(nameof(ShowCp), refresh);
+                if (refresh > 0) Invoke(nameof(ShowCp), refresh);
                 return;
             }
             if (++_installedCounter >= list.Count)
@@ -76,7 +77,8 @@ public sealed class InGameCpHandling : Behaviour
         var list = registry!.ListFormFirebase;
         if (counter < 0 || counter >= list.Count) return;
         var app = list[counter];
-        Application.OpenURL(PromotedApps.StoreDetailsPage + Uri.EscapeDataString(app.bundleId));
+        if (StorePage.For(app.bundleId) is { } page) Application.OpenURL(page);
+        else DebugLog.Log("InGameCpHandling: no store page for a package identifier that is not a package name");
         GameplayAnalytics.DesignEvent("CP_Click:" + ScreenName + ":" + app.GameName);
     }
 

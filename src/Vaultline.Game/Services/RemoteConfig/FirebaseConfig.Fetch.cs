@@ -50,10 +50,10 @@ public sealed partial class FirebaseConfig
     private void ReadBack()
     {
         EventManager.DoFireOnGetFirebaseRemoteValeEvent();
-        rq_showreview = RemoteValues.Truncated(_rq_showreview);
+        rq_showreview = RemoteValues.Truncated(_rq_showreview, ShowReviewDefault);
         ModeUnlock.Is_ChangeSequence = RemoteValues.Bool(_rq_changeModesequence);
         GameConstants.CanShowAdsInspector = RemoteValues.Bool(GameConstants.rq_adinspector);
-        MediationSettings.WaitAppOpenDealy = (float)RemoteValues.Number(WaitappopenDealy);
+        MediationSettings.WaitAppOpenDealy = RemoteValues.Float(WaitappopenDealy, MediationSettings.WaitAppOpenDealy);
         AdSettings()?.UpdateValuesAfterFirebsae();
         if (AppFlyerHandler.instance.IsAlive()) AppFlyerHandler.instance!.UpdateValuesAfterFirebsae();
         CrossPromotion()?.UpdateValueFromFirebasse();

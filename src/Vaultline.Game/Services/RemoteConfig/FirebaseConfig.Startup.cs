@@ -11,6 +11,7 @@ namespace Vaultline.Game.Services.RemoteConfig;
 /// <summary>The start-up proper: the defaults of every remote key, then the one fetch of the run.</summary>
 public sealed partial class FirebaseConfig
 {
+    private const int ShowReviewDefault = 5;
     private static readonly TimeSpan CacheLifetime = TimeSpan.FromMilliseconds(1);
 
     /// <summary>Runs once per run; registers the defaults, starts the fetch and opens <see cref="LogEvent"/>.</summary>
@@ -19,7 +20,7 @@ public sealed partial class FirebaseConfig
         if (is_initialized) return;
         Log.Info("RemoteConfig::initcalled");
         defaults[GameConstants.rq_adinspector] = GameConstants.CanShowAdsInspector;
-        defaults[_rq_showreview] = 5;
+        defaults[_rq_showreview] = ShowReviewDefault;
         defaults[WaitappopenDealy] = MediationSettings.WaitAppOpenDealy;
         defaults[_rq_changeModesequence] = ModeUnlock.Is_ChangeSequence;
         AdSettings()?.setDefaultValues(defaults);

@@ -8,11 +8,11 @@ namespace Vaultline.Game.Tests.Platform.Consent;
 /// <summary>The consent SDK stand-in: information update, the form on screen, its answers, and what it remembers.</summary>
 public class ConsentSdkTests
 {
-    private const string Regulated = """{ "region": "regulated", "latency": 0.3 }""";
+    private const string Waiting = """{ "autoAnswer": "none" }""";
 
     [Theory]
-    [InlineData("{}", ConsentStatus.NotRequired, true, false)]
-    [InlineData(Regulated, ConsentStatus.Required, false, true)]
+    [InlineData("""{ "region": "other" }""", ConsentStatus.NotRequired, true, false)]
+    [InlineData("{}", ConsentStatus.Required, false, true)]
     public void TheUpdateAnswersOnItsOwnThreadAfterItsLatency(string file, ConsentStatus status, bool canRequestAds, bool formAvailable)
     {
         using var host = Launch(file);
@@ -49,12 +49,11 @@ public class ConsentSdkTests
     }
 
     [Theory]
-    [InlineData("ConsentForm/Panel/Consent", true)]
-    [InlineData("ConsentForm/Panel/Do not consent", true)]
-    [InlineData("ConsentForm/Panel/Close", false)]
-    public void TheFormWaitsForThePlayerAndEitherAnswerObtainsConsent(string button, bool adsAllowed)
+    [InlineData("ConsentForm/Panel/Accept", true)]
+    [InlineData("ConsentForm/Panel/Decline", false)]
+    public void TheFormWaitsForThePlayerAndItsAnswerIsRememberedInItsOwnFile(string button, bool accepted)
     {
-        using var host = Launch(Regulated);
+        using var host = Launch(Waiting);
         UpdateAndWait(host);
         bool dismissed = false;
         ConsentForm.LoadAndShowConsentFormIfRequired(e =>
@@ -68,19 +67,55 @@ public class ConsentSdkTests
 
         host.Click(button);
         host.RunUntil(() => dismissed, 1, "the dismissal");
+        var expected = accepted ? ConsentStatus.Obtained : ConsentStatus.Required;
         Assert.False(ConsentForm.IsShowing);
-        Assert.Equal(adsAllowed, ConsentInformation.CanRequestAds());
-        Assert.Equal(adsAllowed ? ConsentStatus.Obtained : ConsentStatus.Required, ConsentInformation.ConsentStatus);
+        Assert.Equal(accepted, ConsentInformation.CanRequestAds());
+        Assert.Equal(expected, ConsentInformation.ConsentStatus);
+        Assert.Contains(expected.ToString(), File.ReadAllText(Path.Combine(host.DataDirectory, "consent-status.json")));
+        Assert.False(SettingsStore.HasKey("ConsentSdk.Answered"));
 
         host.Relaunch();
+        Assert.Equal(ConsentStatus.Unknown, ConsentInformation.ConsentStatus);
         UpdateAndWait(host);
-        Assert.Equal(adsAllowed ? ConsentStatus.Obtained : ConsentStatus.Required, ConsentInformation.ConsentStatus);
+        Assert.Equal(expected, ConsentInformation.ConsentStatus);
+    }
+
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("""{ "autoAnswer": "decline" }""", false)]
+    public void UnattendedTheFormAnswersItselfAfterAMoment(string file, bool accepted)
+    {
+        using var host = Launch(file);
+        UpdateAndWait(host);
+        bool dismissed = false;
+        ConsentForm.LoadAndShowConsentFormIfRequired(_ => dismissed = true);
+        host.RunUntil(() => ConsentForm.IsShowing, 2, "the form on screen");
+        double shownAt = Time.RealtimeSinceStartup;
+        host.RunUntil(() => dismissed, 3, "the automatic answer");
+        Assert.InRange(Time.RealtimeSinceStartup - shownAt, 0.9, 1.2);
+        Assert.Equal(accepted, ConsentInformation.CanRequestAds());
+    }
+
+    [Fact]
+    public void AWindowHostMakesTheFormWaitUnlessTheFileSaysOtherwise()
+    {
+        ConsentConfig.AutoAnswerWhenUnset = false;
+        try
+        {
+            using var host = Launch("{}");
+            UpdateAndWait(host);
+            ConsentForm.LoadAndShowConsentFormIfRequired(_ => { });
+            host.RunUntil(() => ConsentForm.IsShowing, 2, "the form on screen");
+            host.RunFor(5);
+            Assert.True(ConsentForm.IsShowing);
+        }
+        finally { ConsentConfig.AutoAnswerWhenUnset = true; }
     }
 
     [Fact]
     public void NoFormShowsWhereNoneIsRequired()
     {
-        using var host = Launch("{}");
+        using var host = Launch("""{ "region": "other" }""");
         UpdateAndWait(host);
         bool dismissed = false;
         ConsentForm.LoadAndShowConsentFormIfRequired(e => dismissed = e == null);
@@ -91,24 +126,13 @@ public class ConsentSdkTests
     [Fact]
     public void AFormThatCannotLoadIsReportedAsAnError()
     {
-        using var host = Launch("""{ "region": "regulated", "formError": "form broken" }""");
+        using var host = Launch("""{ "formError": "form broken" }""");
         UpdateAndWait(host);
         FormError? error = null;
         ConsentForm.LoadAndShowConsentFormIfRequired(e => error = e);
         host.RunUntil(() => error != null, 2, "the form error");
         Assert.Equal("form broken", error!.Message);
         Assert.False(ConsentForm.IsShowing);
-    }
-
-    [Fact]
-    public void AnAutomaticAnswerClosesTheFormForUnattendedRuns()
-    {
-        using var host = Launch("""{ "region": "regulated", "autoAnswer": "consent" }""");
-        UpdateAndWait(host);
-        bool dismissed = false;
-        ConsentForm.LoadAndShowConsentFormIfRequired(_ => dismissed = true);
-        host.RunUntil(() => dismissed, 3, "the automatic answer");
-        Assert.True(ConsentInformation.CanRequestAds());
     }
 
     private static void UpdateAndWait(TestHost host)

@@ -26,9 +26,8 @@ public class RemoteConfigServiceTests
     [Fact]
     public void FetchedValuesReplaceTheDefaultsOnlyOnceActivatedAndArriveOnAWorkerAfterTheirTime()
     {
-        using var host = Launch("""
-            { "fetchSeconds": 0.5, "values": { "rq_level": 3, "rq_on": true, "rq_name": "vault", "rq_record": { "a": [1, 2] }, "rq_gone": null } }
-            """);
+        using var host = Launch("""{ "fetchSeconds": 0.5 }""",
+            """{ "rq_level": 3, "rq_on": true, "rq_name": "vault", "rq_record": { "a": [1, 2] }, "rq_gone": null }""");
         RemoteConfigService.SetDefaultsAsync(new Dictionary<string, object> { ["rq_level"] = 5, ["rq_gone"] = 1.5f, ["rq_only_default"] = false });
         Assert.Equal(new ConfigValue("5", ValueSource.DefaultValue), RemoteConfigService.GetValue("rq_level"));
 
@@ -68,7 +67,7 @@ public class RemoteConfigServiceTests
     [InlineData("canceled", FetchFailureReason.Unknown, true)]
     public void AFailedFetchReportsWhyAndLeavesTheDefaultsInForce(string failure, FetchFailureReason reason, bool canceled)
     {
-        using var host = Launch($$"""{ "failure": "{{failure}}", "throttleSeconds": 600, "values": { "rq_level": 3 } }""");
+        using var host = Launch($$"""{ "failure": "{{failure}}", "throttleSeconds": 600 }""", """{ "rq_level": 3 }""");
         RemoteConfigService.SetDefaultsAsync(new Dictionary<string, object> { ["rq_level"] = 5 });
         var fetch = RemoteConfigService.FetchAsync(TimeSpan.FromMilliseconds(1));
         host.RunUntil(() => fetch.IsCompleted, 5, "the fetch");
@@ -155,8 +154,15 @@ public class RemoteConfigServiceTests
         Assert.Contains("302", fetch.Exception!.GetBaseException().Message);
     }
 
-    private static TestHost Launch(string remoteConfigJson) =>
-        CoreScenesWithFile("remote-config.json", remoteConfigJson);
+    private static TestHost Launch(string serviceJson, string? published = null)
+    {
+        var catalog = new SceneCatalog().Add("Test", CoreScenes.Empty);
+        return TestHost.Launch(catalog, GameLaunch.ResetLaunchState, prepare: dir =>
+        {
+            File.WriteAllText(Path.Combine(dir, "remote-config-service.json"), serviceJson);
+            if (published != null) File.WriteAllText(Path.Combine(dir, "remote-config.json"), published);
+        });
+    }
 
     internal static TestHost CoreScenesWithFile(string fileName, string content)
     {

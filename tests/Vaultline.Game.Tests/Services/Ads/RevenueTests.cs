@@ -70,7 +70,7 @@ public class RevenueTests
         AdsPlugin.Instance!.MaxRevenueEvent += raised.Add;
         MediationSettings.is_FirebaseAvailable = analyticsAvailable;
         // Without analytics the remote-configuration start-up must not run, or it would make analytics available.
-        if (!analyticsAvailable) File.WriteAllText(Path.Combine(host.DataDirectory, "remote-config.json"), """{ "dependencies": "error" }""");
+        if (!analyticsAvailable) File.WriteAllText(Path.Combine(host.DataDirectory, "remote-config-service.json"), """{ "dependencies": "error" }""");
         host.ToStartUp();
         host.RunFor(1);
 

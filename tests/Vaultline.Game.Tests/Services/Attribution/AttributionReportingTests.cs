@@ -33,6 +33,18 @@ public class AttributionReportingTests
         Assert.Equal(("vaultline-mediation/rewarded", "REWARDED"), reports[1].Parameters);
     }
 
+    [Theory]
+    [InlineData(1_500_000L, 1.5)]
+    [InlineData(1L, 0.000001)]
+    [InlineData(0L, 0.0)]
+    public void FirstNetworkRevenueInMillionthsIsDividedAsAFraction(long micros, double revenue)
+    {
+        using var host = Splash();
+        host.RunUntil(() => AttributionAdRevenue.IsStarted, 2, "the ad-revenue extension");
+        AdsPlugin.Instance!.RaiseAdmobRevenue(new AdValue(micros, "USD", AdValuePrecision.Precise), "HouseAdapter", "unit", "appOpen");
+        Assert.Equal(revenue, Assert.Single(Reports(host)).Fields.Item3, 12);
+    }
+
     [Fact]
     public void TheSdkStartsOnceWithTheKeyAndTheKeyIsNeverWrittenDown()
     {
@@ -40,7 +52,7 @@ public class AttributionReportingTests
         host.RunUntil(() => AttributionAdRevenue.IsStarted, 2, "the ad-revenue extension");
 
         var events = Lines(host, "attribution.jsonl").Select(e => e.GetProperty("event").GetString()).ToList();
-        Assert.Equal(["init", "start", "adRevenueStart"], events);
+        Assert.Equal(["init", "start", "requestResponse", "adRevenueStart"], events);
         Assert.True(Lines(host, "attribution.jsonl")[0].GetProperty("devKeyGiven").GetBoolean());
         Assert.DoesNotContain(AttributionSettings.DevKey, File.ReadAllText(Path.Combine(host.DataDirectory, "attribution.jsonl")));
         Assert.DoesNotContain(AttributionSettings.DevKey, PlayerLog(host));

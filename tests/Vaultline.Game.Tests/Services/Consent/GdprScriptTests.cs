@@ -12,13 +12,13 @@ public class GdprScriptTests
     public void WhereConsentIsRequiredTheFormShowsAndItsDismissalRunsTheScenesReaction()
     {
         int reactions = 0;
-        using var host = Launch("""{ "region": "regulated" }""", () => reactions++);
+        using var host = Launch("""{ "autoAnswer": "none" }""", () => reactions++);
         host.RunUntil(() => ConsentForm.IsShowing, 3, "the consent form");
         Assert.True(Log.Contains("Your are in EuropiUnion"));
         Assert.True(GDPRScript.IsShowForm);
         Assert.Equal(0, reactions);
 
-        host.Click("ConsentForm/Panel/Consent");
+        host.Click("ConsentForm/Panel/Accept");
         host.RunFor(2);
         Assert.False(GDPRScript.IsShowForm);
         Assert.Equal(1, reactions);
@@ -26,9 +26,9 @@ public class GdprScriptTests
     }
 
     [Theory]
-    [InlineData("{}", "")]
+    [InlineData("""{ "region": "other" }""", "")]
     [InlineData("""{ "updateError": "offline" }""", "consent error 1: offline")]
-    [InlineData("""{ "region": "regulated", "formError": "no form" }""", "You are not in europi Union1 consent error 2: no form")]
+    [InlineData("""{ "formError": "no form" }""", "You are not in europi Union1 consent error 2: no form")]
     public void WithoutAFormToShowItStopsAfterLoggingWhy(string consentJson, string logged)
     {
         int reactions = 0;

@@ -34,6 +34,10 @@ public class CrossPromotionTests
     [InlineData("""{ "showCpForIndex": [] }""", false, 5)]
     [InlineData("""{ "showCpForIndex": [9, -1] }""", false, 5)]
     [InlineData("""{ "showCpForIndex": [4, 9, 4] }""", false, 2)]
+    [InlineData("""{ "showCpForIndex": null }""", false, 3)]
+    [InlineData("""{ "showCpForIndex": [2147483647, -2147483648] }""", false, 5)]
+    [InlineData("""{ "$type": "other", "showCpForIndex": [1] }""", false, 1)]
+    [InlineData("""[1, 2]""", true, 5)]
     public void RemoteTextsThatCannotChooseLeaveTheList(string remote, bool parseError, int promoted)
     {
         using var host = Launch();
@@ -60,6 +64,51 @@ public class CrossPromotionTests
         Time.TimeScale = 0f;
         host.RunFor(12);
         Assert.Equal("cp_nightheist_button", Picture(view));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void ARefreshTimeOfZeroOrBelowShowsOnePictureAndNeverRotates(int refresh)
+    {
+        using var host = Launch();
+        Publish($$"""{ "timeToRefreshCp": {{refresh}} }""");
+        Assert.Equal(0, CpInstalledChecking.instance!.CpRemoteData.timeToRefreshCp);
+        var view = OpenMenu(host)[0];
+        int before = InGameCpHandling.counter;
+        host.Step(30);
+        host.RunFor(12);
+        Assert.Equal(before, InGameCpHandling.counter);
+        Assert.Equal("cp_nightheist_button", Picture(view));
+        Assert.False(view.IsInvoking(nameof(InGameCpHandling.ShowCp)));
+    }
+
+    [Fact]
+    public void RemoteTextOverTheSizeLimitIsRefusedWithTheParseFailureLine()
+    {
+        using var host = Launch();
+        Publish("{ \"showCpForIndex\": [1], \"pad\": \"" + new string('x', 64 * 1024) + "\" }");
+        Assert.True(Log.Contains("Exception occured during json parsing the text has "));
+        Assert.Equal(5, CpInstalledChecking.instance!.ListFormFirebase.Count);
+    }
+
+    [Theory]
+    [InlineData("com.vaultline.nightheist", "https://store.vaultline.example/details?id=com.vaultline.nightheist")]
+    [InlineData("com.evil&x=https://elsewhere.example", null)]
+    [InlineData("nodots", null)]
+    [InlineData("com.1bad.start", null)]
+    [InlineData("", null)]
+    public void StorePagesAreBuiltOnlyFromThePrefixAndAPackageName(string bundleId, string? page) =>
+        Assert.Equal(page, StorePage.For(bundleId));
+
+    [Fact]
+    public void APressOnAnAppWithoutAPackageNameOpensNothing()
+    {
+        using var host = Launch();
+        CpInstalledChecking.instance!.CPData.CPs[0].bundleId = "javascript:alert(1)";
+        OpenMenu(host);
+        host.Click("CpCanvas/Cp0");
+        Assert.Empty(Application.OpenedUrls);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class RemoteConfigStartupTests
     [InlineData("canceled", "RemoteConfig::Fetch canceled.", "RemoteConfig::Fetch failed for unknown reason")]
     public void AFailedFetchIsLoggedAndTheDefaultsAreReadBack(string failure, string outcome, string status)
     {
-        using var host = Splash($$"""{ "failure": "{{failure}}", "values": { "rq_showreviewPanel": 2 } }""");
+        using var host = Splash(Service($$"""{ "failure": "{{failure}}" }""", """{ "rq_showreviewPanel": 2 }"""));
         host.UntilReadBack();
 
         Assert.True(Log.Contains(outcome), outcome);
@@ -97,7 +97,7 @@ public class RemoteConfigStartupTests
     public void ValuesPublishedOnALocalServerReachTheGame()
     {
         using var server = new LoopbackServer("""{ "rq_showreviewPanel": 2, "rq_changeModesequence": "true" }""");
-        using var host = Splash($$"""{ "url": "{{server.Url}}" }""");
+        using var host = Splash(Service($$"""{ "url": "{{server.Url}}" }"""));
         host.RunUntilReal(() => ReadBackDone, 10, "the read-back of the served values");
         Assert.Equal(2, FirebaseConfig.rq_showreview);
         Assert.True(ModeUnlock.Is_ChangeSequence);
@@ -107,7 +107,7 @@ public class RemoteConfigStartupTests
     [Fact]
     public void MissingDependenciesAreLoggedAndTheStartUpStillRuns()
     {
-        using var host = Splash("""{ "dependencies": "missing" }""");
+        using var host = Splash(Service("""{ "dependencies": "missing" }"""));
         host.UntilReadBack();
         Assert.True(FirebaseConfig.is_initialized);
         Assert.True(Log.Contains("RemoteConfig::Could not resolve all remote-configuration dependencies: UnavailableMissing"));
@@ -116,7 +116,7 @@ public class RemoteConfigStartupTests
     [Fact]
     public void ADependencyCheckThatBreaksLeavesTheGameOnItsBuiltInValuesWithoutEvents()
     {
-        using var host = Splash("""{ "dependencies": "error", "values": { "rq_showreviewPanel": 2 } }""");
+        using var host = Splash(Service("""{ "dependencies": "error" }""", """{ "rq_showreviewPanel": 2 }"""));
         host.RunFor(5);
         Assert.True(Log.Contains("RemoteConfig::Dependency check failed"));
         Assert.False(FirebaseConfig.is_initialized);

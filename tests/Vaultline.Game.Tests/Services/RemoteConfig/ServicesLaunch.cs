@@ -14,17 +14,30 @@ internal static class ServicesLaunch
     /// <summary>The last key that the fetch completion reads back.</summary>
     private const string LastReadBack = "RemoteConfig::Getting Remote Value for Key: rq_CpRemoteData";
 
-    public static TestHost Splash(string? remoteConfig = null, string? ads = null, string? installedApps = null) =>
+    public static TestHost Splash(RemoteSource? remote = null, string? ads = null, string? installedApps = null) =>
         GameHost.Launch(startScene: "SplashScreen", prepare: dir =>
         {
-            if (remoteConfig != null) File.WriteAllText(Path.Combine(dir, "remote-config.json"), remoteConfig);
+            remote?.WriteTo(dir);
             if (ads != null) File.WriteAllText(Path.Combine(dir, "ads.json"), ads);
             if (installedApps != null) File.WriteAllText(Path.Combine(dir, "installed-apps.json"), installedApps);
         });
 
-    /// <summary>A <c>remote-config.json</c> that publishes <paramref name="values"/> (a JSON object) after <paramref name="fetchSeconds"/>.</summary>
-    public static string Publishing(string values, double fetchSeconds = 0.5) =>
-        $$"""{ "fetchSeconds": {{fetchSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "values": {{values}} }""";
+    /// <summary>Publishes <paramref name="values"/> (a flat JSON object) with a fetch that takes <paramref name="fetchSeconds"/>.</summary>
+    public static RemoteSource Publishing(string values, double fetchSeconds = 0.5) =>
+        new(values, $$"""{ "fetchSeconds": {{fetchSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }""");
+
+    /// <summary>A service that behaves as <paramref name="service"/> says, publishing <paramref name="values"/> if given.</summary>
+    public static RemoteSource Service(string service, string? values = null) => new(values, service);
+
+    /// <summary>The remote-configuration stand-in's two files: the published values and the service's behaviour.</summary>
+    public sealed record RemoteSource(string? Values, string? ServiceJson)
+    {
+        public void WriteTo(string dir)
+        {
+            if (Values != null) File.WriteAllText(Path.Combine(dir, "remote-config.json"), Values);
+            if (ServiceJson != null) File.WriteAllText(Path.Combine(dir, "remote-config-service.json"), ServiceJson);
+        }
+    }
 
     public static bool ReadBackDone => Log.Contains(LastReadBack);
 

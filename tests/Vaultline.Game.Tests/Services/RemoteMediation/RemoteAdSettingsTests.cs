@@ -143,7 +143,7 @@ public class RemoteAdSettingsTests
     [Fact]
     public void AReadBackWithoutRemoteValuesRestoresTheRegisteredDefaults()
     {
-        using var offline = Splash("""{ "failure": "network" }""");
+        using var offline = Splash(Service("""{ "failure": "network" }"""));
         offline.RunUntil(() => FirebaseConfig.is_initialized, 2, "the start-up");
         MediationRemoteSettings.defalut_InterstitialCoolDownTime = 99f;
         MediationRemoteSettings.default_RestrictInterAdAfterOpenAd = false;

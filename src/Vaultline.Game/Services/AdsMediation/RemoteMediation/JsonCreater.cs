@@ -8,7 +8,8 @@ namespace Vaultline.Game.Services.AdsMediation.RemoteMediation;
 /// <summary>
 /// Developer tool: writes the ad configuration in force as the JSON of the remote mediation settings, to
 /// "RemoteMediation.JSON" in the data folder, ready to publish. Nothing in the game calls it; a developer adds it to a
-/// scene and calls <see cref="CreateJson"/>. The file holds the mediation SDK key, so only its owner may read it, and
+/// scene and calls <see cref="CreateJson"/>. The file is written only into a data folder that is set, absolute, exists
+/// and is not the root of a file system; otherwise nothing is written. The file holds the mediation SDK key, so only its owner may read it, and
 /// the log shows the text with the units and the key hidden.
 /// </summary>
 public sealed class JsonCreater : Behaviour
@@ -23,8 +24,14 @@ public sealed class JsonCreater : Behaviour
 
     public void CreateJson()
     {
-        Log.Info(Application.DataPath);
-        path = Application.DataPath + "/" + FileName;
+        string folder = Application.DataPath;
+        Log.Info(folder);
+        if (!IsDataFolder(folder))
+        {
+            Log.Error($"{FileName} not written: the data folder \"{folder}\" is not a usable folder");
+            return;
+        }
+        path = Path.Join(Path.GetFullPath(folder), FileName);
         mediationData = MediationDataCopy.FromSettings();
         string text = JsonSerializer.Serialize(mediationData, RemoteJson.Options);
         Log.Info(MediationDataLogText.Of(mediationData));
@@ -41,5 +48,12 @@ public sealed class JsonCreater : Behaviour
         {
             Log.Error($"{FileName} could not be written: {e.Message}");
         }
+    }
+
+    internal static bool IsDataFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder) || !Path.IsPathFullyQualified(folder)) return false;
+        string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        return full != Path.TrimEndingDirectorySeparator(Path.GetPathRoot(full) ?? "") && Directory.Exists(full);
     }
 }

@@ -39,7 +39,7 @@ public partial class MediationRemoteSettings
     {
         DebugLog.Log("UpdateValuesAfterFirebsae");
         default_EnableAdsInspector = RemoteValues.Bool(remoteKey_EnableAdsInspector);
-        defalut_OpenAdOnLaunchWaitTime = (float)RemoteValues.Number(remoteKey_OpenAdOnLaunchWaitTime);
+        defalut_OpenAdOnLaunchWaitTime = RemoteValues.Float(remoteKey_OpenAdOnLaunchWaitTime, defalut_OpenAdOnLaunchWaitTime);
         default_EnableMaxAdaptive = RemoteValues.Bool(remoteKey_EnableMaxAdaptive);
 
         var adsType = RemoteAdsTypeMediation.instnce;
@@ -52,11 +52,11 @@ public partial class MediationRemoteSettings
 
         default_RestrictInterAdAfterOpenAd = RemoteValues.Bool(remoteKey_RestrictInterAdAfterOpenAd);
         default_EnableAlternateInterAds = RemoteValues.Bool(remoteKey_CanShowAlternateAds);
-        defalut_InterstitialCoolDownTime = (float)RemoteValues.Number(remoteKey_InterstitialCoolDownTime);
-        defalut_AlternativeInterstitialCoolDownTime = (float)RemoteValues.Number(remoteKey_AlternativeInterstitialCoolDownTime);
-        defalut_InterstitialAdInGamePlay = RemoteValues.Truncated(remoteKey_InterstitialAdInGamePlay);
-        defalut_GpInterstitalAfterRewarded = RemoteValues.Truncated(remoteKey_GpInterstitalAfterRewarded);
-        defalut_MinTimeBetweenGPIntertitials = RemoteValues.Truncated(remoteKey_MinTimeBetweenGPIntertitials);
+        defalut_InterstitialCoolDownTime = RemoteValues.Float(remoteKey_InterstitialCoolDownTime, defalut_InterstitialCoolDownTime);
+        defalut_AlternativeInterstitialCoolDownTime = RemoteValues.Float(remoteKey_AlternativeInterstitialCoolDownTime, defalut_AlternativeInterstitialCoolDownTime);
+        defalut_InterstitialAdInGamePlay = RemoteValues.Truncated(remoteKey_InterstitialAdInGamePlay, defalut_InterstitialAdInGamePlay);
+        defalut_GpInterstitalAfterRewarded = RemoteValues.Truncated(remoteKey_GpInterstitalAfterRewarded, defalut_GpInterstitalAfterRewarded);
+        defalut_MinTimeBetweenGPIntertitials = RemoteValues.Truncated(remoteKey_MinTimeBetweenGPIntertitials, defalut_MinTimeBetweenGPIntertitials);
         DebugLog.Log("UpdateValuesAfterFirebsae 2");
 
         var mediation = RemoteMediationSettings.Instance;

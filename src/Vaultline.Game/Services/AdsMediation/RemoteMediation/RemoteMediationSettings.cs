@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vaultline.Engine;
 using Vaultline.Game.Services.RemoteConfig;
 
@@ -8,7 +7,8 @@ namespace Vaultline.Game.Services.AdsMediation.RemoteMediation;
 /// Applies the remote mediation settings: the whole ad configuration as one JSON record. Created with the services in
 /// "SplashScreen" (the newest one is <see cref="Instance"/>); the ad settings' read-back stores the remote text in
 /// <see cref="JSON_MED_SETTINGS"/> and calls <see cref="UpdateValuesFromJson"/>, which may run at any time of the run
-/// and replaces every configuration value of <see cref="MediationSettings"/>, members missing from the text included.
+/// and replaces every configuration value of <see cref="MediationSettings"/>, members missing from the text included;
+/// numbers out of their range count as missing.
 /// </summary>
 public sealed partial class RemoteMediationSettings : Behaviour
 {
@@ -24,17 +24,9 @@ public sealed partial class RemoteMediationSettings : Behaviour
     public void UpdateValuesFromJson()
     {
         if (RemoteJson.IsAbsent(JSON_MED_SETTINGS)) return;
-        MediationData? parsed;
-        try
-        {
-            parsed = JsonSerializer.Deserialize<MediationData>(JSON_MED_SETTINGS, RemoteJson.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Exception occured during json parsing meditionSetting " + e.Message);
-            return;
-        }
+        var parsed = RemoteJson.Read<MediationData>(JSON_MED_SETTINGS, "meditionSetting ");
         if (parsed == null) return;
+        MediationDataRanges.Apply(parsed);
         mediationData = parsed;
         Log.Info("RemoteMediationSettings: " + MediationDataLogText.Of(parsed));
         MediationDataCopy.ToSettings(parsed);
