@@ -2,6 +2,8 @@ using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game;
 using Vaultline.Game.Scenes;
+using Vaultline.Platform.Ads;
+using Vaultline.Platform.Consent;
 using Vaultline.Platform.RemoteConfig;
 
 namespace Vaultline.Desktop;
@@ -44,6 +46,8 @@ internal sealed class GameSession : IInputScriptHost
         var input = options.InputScript == null ? null : InputScript.Load(options.InputScript);
         Directory.CreateDirectory(options.DataDirectory);
         RemoteConfigService.SourceUrl = options.RemoteConfig;
+        AdsConfig.AutoCloseWhenUnset = options.Headless;
+        ConsentConfig.AutoAnswerWhenUnset = options.Headless;
         var runtime = EngineRuntime.Launch(new LaunchOptions
         {
             Catalog = GameScenes.Create(),
