@@ -41,20 +41,23 @@ internal sealed class GameSession : IInputScriptHost
     /// <summary>Screenshots the script asked for in the window, to be taken of the frame drawn after the next <see cref="Step"/>.</summary>
     public List<string> ScreenshotRequests => screenshotRequests;
 
-    public static GameSession Start(CommandLine options)
+    /// <summary>Launches the game; with <paramref name="lookTest"/> the look test scene is added to the catalog and started in.</summary>
+    public static GameSession Start(CommandLine options, bool lookTest = false)
     {
         var input = options.InputScript == null ? null : InputScript.Load(options.InputScript);
         Directory.CreateDirectory(options.DataDirectory);
         RemoteConfigService.SourceUrl = options.RemoteConfig;
         AdsConfig.AutoCloseWhenUnset = options.Headless;
         ConsentConfig.AutoAnswerWhenUnset = options.Headless;
+        var catalog = GameScenes.Create();
+        if (lookTest) catalog.Add(LookTestScene.Name, LookTestScene.Build);
         var runtime = EngineRuntime.Launch(new LaunchOptions
         {
-            Catalog = GameScenes.Create(),
+            Catalog = catalog,
             ResetLaunchState = GameLaunch.ResetLaunchState,
             DataDirectory = options.DataDirectory,
             Seed = options.Seed ?? (options.Headless ? HeadlessSeed : null),
-            StartScene = options.Scene,
+            StartScene = lookTest ? LookTestScene.Name : options.Scene,
             SimulatedClockStart = options.Headless ? TestHost.DefaultClockStart : null,
         });
         Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");

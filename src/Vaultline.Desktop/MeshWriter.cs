@@ -6,7 +6,8 @@ namespace Vaultline.Desktop;
 
 /// <summary>
 /// Sends one primitive's triangles to the current batch in world space, each corner lit on the CPU: the ambient light
-/// plus every directional light by how squarely the corner's normal faces it. An object scaled through a mirror has
+/// plus every directional light by how squarely the corner's normal faces it (an emissive one unlit). It is the
+/// drawing the host falls back on when the world's shader cannot be used. An object scaled through a mirror has
 /// its triangles sent in the reverse order so that they still face outward. The lights are read once per frame in
 /// <see cref="PrepareLights"/>; the corner buffers grow to the largest mesh and are reused.
 /// </summary>
@@ -36,7 +37,7 @@ internal sealed class MeshWriter
         }
     }
 
-    public void Write(PrimitiveMesh mesh, in Matrix4x4 model, Engine.Color color)
+    public void Write(PrimitiveMesh mesh, in Matrix4x4 model, Vector4 color, bool emissive)
     {
         var positions = mesh.Positions;
         var normals = mesh.Normals;
@@ -46,15 +47,15 @@ internal sealed class MeshWriter
             shades = new Raylib_cs.Color[positions.Length];
         }
         var normalMatrix = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
-        var albedo = new Vector3(color.R, color.G, color.B);
-        byte alpha = Colors.ToByte(color.A);
+        var albedo = new Vector3(color.X, color.Y, color.Z);
+        byte alpha = Colors.ToByte(color.W);
         for (int i = 0; i < positions.Length; i++)
         {
             corners[i] = Vector3.Transform(positions[i], model);
             var n = Vector3.TransformNormal(normals[i], normalMatrix);
             float length = n.Length();
             if (length > 1e-12f) n /= length;
-            var light = Vector3.Clamp(albedo * Shade(n), Vector3.Zero, Vector3.One);
+            var light = Vector3.Clamp(emissive ? albedo : albedo * Shade(n), Vector3.Zero, Vector3.One);
             shades[i] = new Raylib_cs.Color(Colors.ToByte(light.X), Colors.ToByte(light.Y), Colors.ToByte(light.Z), alpha);
         }
 

@@ -6,7 +6,8 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// The executable: reads the flags, runs one launch of the game in a window or headless, and turns how it ended into
 /// the exit code: 0 for a clean run, 2 for bad flags, 1 for a failed input script, exceptions that escaped game code,
-/// or a failure of the host itself.
+/// or a failure of the host itself. A developer flag the engine's command line does not list, <c>--look-test</c>, is
+/// taken out first and starts the run in the look test scene (<see cref="LookTestScene"/>).
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        bool lookTest = Array.IndexOf(args, LookTestScene.Flag) >= 0;
+        if (lookTest) args = Array.FindAll(args, a => a != LookTestScene.Flag);
         if (!CommandLine.TryParse(args, Application.DefaultDataPath, out var options, out var error))
         {
             Console.Error.WriteLine($"Vaultline: {error}");
@@ -31,7 +34,7 @@ public static class Program
         GameSession? session = null;
         try
         {
-            session = GameSession.Start(options);
+            session = GameSession.Start(options, lookTest);
             if (options.Headless) HeadlessHost.Run(session);
             else WindowHost.Run(session);
             return session.Finish();

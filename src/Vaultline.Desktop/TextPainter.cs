@@ -8,13 +8,14 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// Draws <see cref="Text"/> graphics with the UI fonts. Each text keeps its <see cref="TextLayout"/> for as long as the
 /// text lives, rebuilt only when what it depends on changes; colours come from the rich-text runs or the text's
-/// effective colour (tint and fades included) at draw time, so colour changes and fades cost no layout.
+/// effective colour (tint and fades included) at draw time, times the tint the drawer passes (a disabled button's for
+/// its label), so colour changes and fades cost no layout.
 /// </summary>
 internal sealed class TextPainter(UiFonts fonts)
 {
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = [];
 
-    public void Draw(Text text, Rect screenRect, float screenHeight)
+    public void Draw(Text text, Rect screenRect, float screenHeight, Engine.Color tint)
     {
         var runs = text.Runs;
         if (runs.Count == 0 || screenRect.Width <= 0f) return;
@@ -27,7 +28,7 @@ internal sealed class TextPainter(UiFonts fonts)
         if (!layout.Matches(runs, size, screenRect.Width, screenRect.Height, text.Alignment))
             layout.Build(runs, size, unitScale, screenRect.Width, screenRect.Height, text.Alignment, fonts);
 
-        var own = text.EffectiveColor;
+        var own = text.EffectiveColor * tint;
         var left = screenRect.X;
         var top = screenHeight - screenRect.YMax;
         var glyphs = layout.Glyphs;
@@ -35,7 +36,7 @@ internal sealed class TextPainter(UiFonts fonts)
         {
             var g = glyphs[i];
             if (g.Codepoint == ' ') continue;
-            var color = g.Color is { } c ? c.WithAlpha(c.A * own.A) : own;
+            var color = g.Color is { } c ? (c * tint).WithAlpha(c.A * own.A) : own;
             var position = new Vector2(MathF.Round(left + g.X), MathF.Round(top + g.Y));
             Raylib.DrawTextCodepoint(fonts.For(g.Size, g.Bold), g.Codepoint, position, g.Size, Colors.ToRaylib(color));
         }

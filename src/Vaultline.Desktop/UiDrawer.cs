@@ -6,8 +6,9 @@ namespace Vaultline.Desktop;
 
 /// <summary>
 /// Draws the UI over the scene: every graphic the UI model lists, back to front, in its screen box with its effective
-/// colour (so pressed and disabled buttons show their tints), clipped by the masks above it. The engine's boxes are y
-/// up from the bottom-left; the window's 2D space is y down, so each box is turned over against the screen height.
+/// colour (so pressed and disabled buttons show their tints), clipped by the masks above it, buttons raised on a lip
+/// that they sink onto when pressed and lose when disabled (<see cref="ButtonFace"/>). The engine's boxes are y up
+/// from the bottom-left; the window's 2D space is y down, so each box is turned over against the screen height.
 /// Back-face culling is off for the 2D pass, since flat shapes have no back. Allocates nothing per frame.
 /// </summary>
 internal sealed class UiDrawer(UiFonts fonts)
@@ -37,11 +38,11 @@ internal sealed class UiDrawer(UiFonts fonts)
                     bool fillsEllipse = image.Shape == ImageShape.Circle && image.FillMethod != FillMethod.Radial && image.FillAmount < 1f;
                     if (fillsEllipse) Clip(clipped ? Intersect(clip, fill) : fill, true);
                     else Clip(clip, clipped);
-                    ImagePainter.Draw(image, Flip(box, screenHeight), Flip(fill, screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(image.EffectiveColor));
+                    DrawImage(image, box, fill, screenHeight);
                     break;
                 case Text label:
                     Clip(clip, clipped);
-                    text.Draw(label, box, screenHeight);
+                    DrawLabel(label, box, screenHeight);
                     break;
             }
         }
@@ -49,6 +50,44 @@ internal sealed class UiDrawer(UiFonts fonts)
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>An image; a button's face with its lip under it, or sunk onto it while pressed.</summary>
+    private static void DrawImage(Image image, Rect box, Rect fill, float screenHeight)
+    {
+        var color = image.EffectiveColor;
+        var button = ButtonFace.Of(image);
+        if (button != null && button.CurrentState != SelectionState.Disabled)
+        {
+            float lip = ButtonFace.Lip(box.Height);
+            if (button.CurrentState == SelectionState.Pressed)
+            {
+                box = Lower(box, lip);
+                fill = Lower(fill, lip);
+            }
+            else
+            {
+                var shade = new Engine.Color(color.R * ButtonFace.LipShade, color.G * ButtonFace.LipShade, color.B * ButtonFace.LipShade, color.A);
+                ImagePainter.Draw(image, Flip(Lower(box, lip), screenHeight), Flip(Lower(fill, lip), screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(shade));
+            }
+        }
+        ImagePainter.Draw(image, Flip(box, screenHeight), Flip(fill, screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(color));
+    }
+
+    /// <summary>A text; on a button it sinks with the pressed face and fades with the disabled one.</summary>
+    private void DrawLabel(Text label, Rect box, float screenHeight)
+    {
+        var tint = Engine.Color.White;
+        var button = ButtonFace.Under(label);
+        if (button != null)
+        {
+            var state = button.CurrentState;
+            if (state == SelectionState.Pressed) box = Lower(box, ButtonFace.Lip(button));
+            else if (state == SelectionState.Disabled) tint = button.Colors.Disabled;
+        }
+        text.Draw(label, box, screenHeight, tint);
+    }
+
+    private static Rect Lower(Rect r, float pixels) => r with { Y = r.Y - pixels };
 
     private static Raylib_cs.Rectangle Flip(Rect r, float screenHeight) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
 

@@ -23,7 +23,9 @@ internal static class WindowHost
             return;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (DrawQuality.Current.Antialiasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -35,13 +37,15 @@ internal static class WindowHost
 
         var fonts = UiFonts.Load();
         var audio = AudioPlayer.TryOpen();
+        var scene = new SceneDrawer();
         try
         {
-            Loop(session, new SceneDrawer(), new UiDrawer(fonts), audio);
+            Loop(session, scene, new UiDrawer(fonts), audio);
         }
         finally
         {
             audio?.Dispose();
+            scene.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }

@@ -34,6 +34,9 @@ public static class Input
     /// <summary>Touch <paramref name="index"/> of this frame (0 to <see cref="TouchCount"/> − 1), in the order they began.</summary>
     public static Touch GetTouch(int index) => S.GetTouch(index);
 
+    /// <summary>True while finger <paramref name="fingerId"/> is held after going down on a UI object that takes pointers.</summary>
+    public static bool IsPointerOverUi(int fingerId) => UiSystem.Instance.IsPointerOverUi(fingerId);
+
     /// <summary>The last known position of the mouse (pointer 0), pressed or not.</summary>
     public static Vector2 MousePosition => S.MousePosition;
 

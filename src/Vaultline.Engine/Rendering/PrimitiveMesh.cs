@@ -3,17 +3,13 @@ using System.Numerics;
 namespace Vaultline.Engine;
 
 /// <summary>
-/// The triangles of one built-in shape in model space, made once per shape on first use and shared by every renderer
-/// that draws it. Each corner has a normal; every triangle winds counter-clockwise when seen from the side its normals
+/// The triangles of one built-in shape in model space at one <see cref="MeshDetail"/>, made once per shape and detail
+/// on first use and shared by every renderer that draws it. Each corner has a normal; every triangle winds counter-clockwise when seen from the side its normals
 /// point to, so a host that keeps the picture unmirrored can cull back faces as usual.
 /// </summary>
 internal sealed class PrimitiveMesh
 {
-    private const int RoundSegments = 16;
-    private const int SphereRings = 10;
-    private const int CapRings = 5;
-
-    private static readonly PrimitiveMesh?[] Cache = new PrimitiveMesh?[Enum.GetValues<PrimitiveShape>().Length];
+    private static readonly PrimitiveMesh?[,] Cache = new PrimitiveMesh?[Enum.GetValues<MeshDetail>().Length, Enum.GetValues<PrimitiveShape>().Length];
 
     private PrimitiveMesh(PrimitiveMeshBuilder built)
     {
@@ -34,17 +30,27 @@ internal sealed class PrimitiveMesh
     /// <summary>The radius around the model origin that holds every corner.</summary>
     public float BoundingRadius { get; }
 
-    public static PrimitiveMesh Get(PrimitiveShape shape) => Cache[(int)shape] ??= new PrimitiveMesh(Build(shape));
+    /// <summary>The shape at full detail.</summary>
+    public static PrimitiveMesh Get(PrimitiveShape shape) => Get(shape, MeshDetail.Full);
 
-    private static PrimitiveMeshBuilder Build(PrimitiveShape shape)
+    public static PrimitiveMesh Get(PrimitiveShape shape, MeshDetail detail) =>
+        Cache[(int)detail, (int)shape] ??= new PrimitiveMesh(Build(shape, detail));
+
+    private static PrimitiveMeshBuilder Build(PrimitiveShape shape, MeshDetail detail)
     {
+        var (segments, rings, capRings) = detail switch
+        {
+            MeshDetail.Low => (8, 6, 3),
+            MeshDetail.Normal => (12, 8, 4),
+            _ => (16, 10, 5),
+        };
         var b = new PrimitiveMeshBuilder();
         switch (shape)
         {
             case PrimitiveShape.Box: BuildBox(b); break;
-            case PrimitiveShape.Sphere: b.Lathe(Arc(SphereRings, 0f, -90f, 90f), RoundSegments); break;
-            case PrimitiveShape.Cylinder: BuildCylinder(b); break;
-            case PrimitiveShape.Capsule: b.Lathe([.. Arc(CapRings, -0.5f, -90f, 0f), .. Arc(CapRings, 0.5f, 0f, 90f)], RoundSegments); break;
+            case PrimitiveShape.Sphere: b.Lathe(Arc(rings, 0f, -90f, 90f), segments); break;
+            case PrimitiveShape.Cylinder: BuildCylinder(b, segments); break;
+            case PrimitiveShape.Capsule: b.Lathe([.. Arc(capRings, -0.5f, -90f, 0f), .. Arc(capRings, 0.5f, 0f, 90f)], segments); break;
             case PrimitiveShape.Plane: b.Square(Vector3.Zero, new Vector3(5f, 0f, 0f), new Vector3(0f, 0f, 5f), Vector3.UnitY); break;
             default: b.Square(Vector3.Zero, new Vector3(0.5f, 0f, 0f), new Vector3(0f, 0.5f, 0f), -Vector3.UnitZ); break;
         }
@@ -62,11 +68,11 @@ internal sealed class PrimitiveMesh
         }
     }
 
-    private static void BuildCylinder(PrimitiveMeshBuilder b)
+    private static void BuildCylinder(PrimitiveMeshBuilder b, int segments)
     {
-        b.Lathe([new(0.5f, -1f, Vector2.UnitX), new(0.5f, 1f, Vector2.UnitX)], RoundSegments);
-        b.Lathe([new(0f, 1f, Vector2.UnitY), new(0.5f, 1f, Vector2.UnitY)], RoundSegments);
-        b.Lathe([new(0.5f, -1f, -Vector2.UnitY), new(0f, -1f, -Vector2.UnitY)], RoundSegments);
+        b.Lathe([new(0.5f, -1f, Vector2.UnitX), new(0.5f, 1f, Vector2.UnitX)], segments);
+        b.Lathe([new(0f, 1f, Vector2.UnitY), new(0.5f, 1f, Vector2.UnitY)], segments);
+        b.Lathe([new(0.5f, -1f, -Vector2.UnitY), new(0f, -1f, -Vector2.UnitY)], segments);
     }
 
     /// <summary>A quarter or half circle of radius 0.5 around height <paramref name="centerY"/>, from one angle to another in degrees.</summary>

@@ -1,9 +1,10 @@
 namespace Vaultline.Engine;
 
 /// <summary>
-/// What there is to draw this launch: the enabled cameras, mesh renderers and lights. Each registers itself on enable
-/// and leaves on disable, so the host reads only live, active things and never walks the scene. The lists start
-/// empty at every launch, together with the scene-wide <see cref="RenderSettings"/>. Main thread only; reading
+/// What there is to draw this launch: the enabled cameras, mesh renderers, model renderers (figures, vehicles), line
+/// renderers, particle emitters and lights. Each registers itself on enable and leaves on disable, so the host reads
+/// only live, active things and never walks the scene. The lists start empty at every launch, together with the
+/// scene-wide <see cref="RenderSettings"/> and the seeds handed to particle emitters. Main thread only; reading
 /// allocates nothing.
 /// </summary>
 internal sealed class RenderRegistry : IEngineSystem
@@ -13,6 +14,10 @@ internal sealed class RenderRegistry : IEngineSystem
     private readonly List<Camera> cameras = new(4);
     private readonly List<MeshRenderer> renderers = new(256);
     private readonly List<Light> lights = new(4);
+    private readonly List<ModelRenderer> models = new(64);
+    private readonly List<LineRenderer> lines = new(8);
+    private readonly List<ParticleEmitter> emitters = new(16);
+    private ulong particleSeeds;
 
     /// <summary>The enabled cameras, lowest <see cref="Camera.Depth"/> first (sorted on each read, since depths may change).</summary>
     public IReadOnlyList<Camera> Cameras
@@ -29,12 +34,25 @@ internal sealed class RenderRegistry : IEngineSystem
 
     public IReadOnlyList<Light> Lights => lights;
 
+    public IReadOnlyList<ModelRenderer> Models => models;
+
+    public IReadOnlyList<LineRenderer> Lines => lines;
+
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+
+    /// <summary>A new seed for an emitter's own random numbers; the same sequence of seeds every launch.</summary>
+    public ulong NextParticleSeed() => ++particleSeeds * 0x2545F4914F6CDD1DUL;
+
     public void ResetForLaunch()
     {
         foreach (var r in renderers) r.RegistrySlot = -1;
         cameras.Clear();
         renderers.Clear();
         lights.Clear();
+        models.Clear();
+        lines.Clear();
+        emitters.Clear();
+        particleSeeds = 0;
         RenderSettings.ResetForLaunch();
     }
 
@@ -51,6 +69,27 @@ internal sealed class RenderRegistry : IEngineSystem
     }
 
     public void Remove(Light light) => lights.Remove(light);
+
+    public void Add(ModelRenderer model)
+    {
+        if (!models.Contains(model)) models.Add(model);
+    }
+
+    public void Remove(ModelRenderer model) => models.Remove(model);
+
+    public void Add(LineRenderer line)
+    {
+        if (!lines.Contains(line)) lines.Add(line);
+    }
+
+    public void Remove(LineRenderer line) => lines.Remove(line);
+
+    public void Add(ParticleEmitter emitter)
+    {
+        if (!emitters.Contains(emitter)) emitters.Add(emitter);
+    }
+
+    public void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
 
     public void Add(MeshRenderer renderer)
     {

@@ -36,6 +36,9 @@ internal sealed class UiSystem : IEngineSystem
     /// <summary>The most recent click the event system delivered.</summary>
     internal PressRecord LastClick { get; private set; }
 
+    /// <summary>Whether finger <paramref name="pointerId"/> is held down and went down on a UI object that takes pointers.</summary>
+    internal bool IsPointerOverUi(int pointerId) => Find(pointerId) is { } state && state.Data.Hit != null;
+
     public void ResetForLaunch()
     {
         canvases.Clear();

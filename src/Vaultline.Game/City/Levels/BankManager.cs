@@ -1,8 +1,164 @@
+using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.City.Results;
+using Vaultline.Game.Core.Audio;
+using Vaultline.Game.Core.State;
+using Vaultline.Game.Services.AdsMediation;
+using Vaultline.Game.Services.RemoteConfig;
+using Vaultline.Platform.Analytics;
+using Vaultline.Platform.ShooterKit;
 
 namespace Vaultline.Game.City.Levels;
 
-/// <summary>The robbery level manager; registers in the scene registry when created.</summary>
-public class BankManager : Behaviour
+/// <summary>
+/// The robbery level manager of "BK". Registers itself in the scene registry when created; on its first frame it logs
+/// the screen open and sets the level up (<see cref="_Game_Start"/>): banner, level number, per-level resets, the level's
+/// data object, the chosen character at the level's start point turned toward its first child, the camera, the guide
+/// line, ad preloads and the progression start event. Then it waits: the card button completes the level through the
+/// HUD, and the HUD asks it for the time bonus. It lives as long as its scene.
+/// </summary>
+public sealed partial class BankManager : Behaviour
 {
+    public const string ModeName = "BankRobberyMode";
+    public const float BodyTurnSpeed = 8f;
+
+    /// <summary>One robbery level: its briefing text, start point, data object, countdown and reward.</summary>
+    public sealed class BankLevels
+    {
+        public string LevelName = "";
+        public string Description = "";
+        public SceneObject? PlayerPos;
+        public SceneObject? LevelData;
+        public float LevelTimer;
+        public float MissionReward;
+    }
+
+    public bool TestingLevel;
+    public int ActiveLevel_No;
+    public BankLevels[] ref_RobberyLevels = [];
+    public SceneObject[] _Player = [];
+    public SceneObject? Player;
+    public HealthBar? healthBar;
+    public Camera? MainCamera;
+    public SceneObject? Line;
+    public Vector3 Myobj;
+    public bool CardPicked;
+    public SceneObject? PickCard;
+    public SceneObject? PickCardButton;
+    public SceneObject? GernadeBtn;
+
+    public override void Awake() => Game_Controller.Instance.ref_bankManager = this;
+
+    public override void Start()
+    {
+        FirebaseConfig.LogEvent("BankGamePlay_Open");
+        _Game_Start();
+    }
+
+    public void _Game_Start()
+    {
+        var ads = AdsPlugin.Instance;
+        if (ads != null)
+        {
+            ads.HideBannerAd();
+            ads.LoadAdaptiveBannereAd();
+        }
+        if (!TestingLevel) ActiveLevel_No = GameConstants.currentLevel;
+        if (ref_RobberyLevels.Length < 2)
+        {
+            Log.Error("BK: the level table holds no level");
+            return;
+        }
+        BringIntoRange();
+
+        CardPicked = false;
+        BkComplete._IsLevelFinished = false;
+        PickCardButton?.SetActive(false);
+        MainCamera?.SceneObject.SetActive(true);
+
+        LevelActivation(ActiveLevel_No);
+
+        var record = ref_RobberyLevels[ActiveLevel_No];
+        Player = _Player.Length > 0 ? _Player[GameConstants.currentPlayer] : null;
+        Player?.SetActive(true);
+        healthBar?.SetTarget(Player);
+        var motor = Player?.GetComponent<ThirdPersonMotor>();
+        if (Player != null && record.PlayerPos != null) Place(Player, motor, record.PlayerPos.Transform.Position);
+        if (record.PlayerPos != null && record.PlayerPos.Transform.ChildCount > 0) Myobj = record.PlayerPos.Transform.GetChild(0).Position;
+        motor?.TurnBodyTowards(Myobj, BodyTurnSpeed);
+        Player?.SetActive(true);
+
+        var follow = MainCamera?.GetComponent<ThirdPersonCamera>();
+        if (follow != null && motor != null) follow.SetTarget(motor);
+
+        if (Line != null && Player != null)
+        {
+            Line.SetParent(Player);
+            Line.Transform.LocalPosition = Vector3.Zero;
+        }
+        if (ads != null)
+        {
+            ads.LoadInterstitialAd(MediationSettings.interstitialId_VideoInterId);
+            ads.LoadRewardedVideoAd(MediationSettings.rewardedVideoId);
+        }
+        GameplayAnalytics.ProgressionEvent(ProgressionStatus.Start, ModeName, "Level_" + ActiveLevel_No);
+    }
+
+    /// <summary>Deactivates the data objects of records 1 onward, then activates the one of <paramref name="value"/>; a number outside the table activates nothing.</summary>
+    public void LevelActivation(int value)
+    {
+        for (int i = 1; i < ref_RobberyLevels.Length; i++) ref_RobberyLevels[i].LevelData?.SetActive(false);
+        if (value < 0 || value >= ref_RobberyLevels.Length) return;
+        ref_RobberyLevels[value].LevelData?.SetActive(true);
+    }
+
+    /// <summary>Computes the time bonus of the level in play from the countdown's time left, for the result scene.</summary>
+    public void BonusReward()
+    {
+        var record = ref_RobberyLevels[ActiveLevel_No];
+        var timer = Game_Controller.Instance.ref_Timer;
+        float remaining = timer.IsAlive() ? timer!.RemaingingTime : 0f;
+        _TimeBonus = LevelRewards.TimeBonus(record.MissionReward, record.LevelTimer, remaining);
+        BkComplete._TimeBonus = _TimeBonus;
+    }
+
+    /// <summary>Marks whether the level in play is the mode's last one (bound by the last level's wiring).</summary>
+    public void LevelLimit_Reached(bool value) => BkComplete._IsLevelFinished = value;
+
+    public void ChangeBodyRotation(Transform target) => Player?.GetComponent<ThirdPersonMotor>()?.TurnBodyTowards(target.Position, BodyTurnSpeed);
+
+    /// <summary>The card button: completes the level once, unless the card was already taken.</summary>
+    public void _PickCard()
+    {
+        if (CardPicked) return;
+        PickCard?.SetActive(false);
+        PickCardButton?.SetActive(false);
+        CardPicked = true;
+        var hud = Game_Controller.Instance.ref_GamePlay_Dialogue_Handler;
+        if (hud.IsAlive()) hud!.On_Complete();
+        if (SoundManager.instance.IsAlive()) SoundManager.instance!.Documen_Pick();
+    }
+
+    public void GernadeSound() => GernadeBtn?.SetActive(false);
+
+    private void BringIntoRange()
+    {
+        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, "BK");
+        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, "BK");
+        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, "BK");
+        KeepTimerPositive(ActiveLevel_No);
+        KeepTimerPositive(GameConstants.currentLevel);
+    }
+
+    private void KeepTimerPositive(int level)
+    {
+        var record = ref_RobberyLevels[level];
+        record.LevelTimer = LevelRange.Timer(record.LevelTimer, level, "BK");
+    }
+
+    private static void Place(SceneObject player, ThirdPersonMotor? motor, Vector3 position)
+    {
+        if (motor != null) motor.Teleport(position);
+        else player.Transform.Position = position;
+    }
 }

@@ -47,7 +47,7 @@ public class SecondNetworkTests
             return Now > 4.3 + 17;
         }, 30, "the late app-open ad");
 
-        Assert.Equal("StartUp", host.SceneName);
+        Assert.Equal("MainMenu", host.SceneName);
         Assert.Equal(shown, seen);
         Assert.Equal(!shown, MaxAppOpenAdManager.Instance.IsAdAvailable());
         Assert.False(AdsPlugin.Instance!.LoadingScreen!.ActiveSelf);

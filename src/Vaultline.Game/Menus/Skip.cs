@@ -1,0 +1,23 @@
+using Vaultline.Engine;
+using Vaultline.Game.Core.State;
+
+namespace Vaultline.Game.Menus;
+
+/// <summary>
+/// The career intro's skip button. The intro counts as shown as soon as it starts: the first frame stores
+/// "Cutscene" = 1, so even a player who quits during the intro goes straight into the level next time.
+/// </summary>
+public sealed class Skip : Behaviour
+{
+    public SceneObject? loadinScreen;
+    public SceneObject? IntroCutScene;
+
+    public override void Start() => SettingsStore.SetInt(PersistedKeys.Cutscene, 1);
+
+    public void Skip_IntroScene()
+    {
+        Log.Info("Skipped");
+        loadinScreen?.SetActive(true);
+        IntroCutScene?.SetActive(false);
+    }
+}

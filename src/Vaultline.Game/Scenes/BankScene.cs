@@ -1,0 +1,107 @@
+using Vaultline.Engine;
+using Vaultline.Game.City.Levels;
+using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Scenes.Building;
+using Vaultline.Platform.ShooterKit;
+using Timer = Vaultline.Game.City.Levels.Timer;
+
+namespace Vaultline.Game.Scenes;
+
+/// <summary>
+/// "BK", the bank-robbery level scene: the robbery manager with one bank per level (each a data object the manager
+/// switches on for the level played), the robbery HUD with its panels, briefing and touch controls, the countdown,
+/// the five characters and the follow camera. In each bank the card's pedestal shows the take-card button while the
+/// player stands by it; the last bank also marks itself as the mode's last level.
+/// </summary>
+public static class BankScene
+{
+    public const string Name = "BK";
+
+    private static readonly Color Sky = new(0.09f, 0.1f, 0.13f);
+
+    public static void Build(Scene scene)
+    {
+        var camera = SceneStage.MainCamera(Sky, 7f, 50f);
+        SceneStage.Sun(60f, -35f, 1.05f);
+
+        var manager = new SceneObject("BankManager").AddComponent<BankManager>();
+        var hud = new SceneObject("LevelHUD").AddComponent<GamePlay_Dialogue_Handler>();
+        var timer = new SceneObject("Timer").AddComponent<Timer>();
+        new SceneObject("CurrentLevel").AddComponent<CurrentLevel>();
+
+        var screen = LevelCanvas.Build("BankCanvas", new LevelButtons(hud.PauseGame, hud.Resume, hud.Restart, hud.MainMenu, hud.Skip, hud.ContinueBtn));
+        screen.Root.AddComponent<BankUI>();
+        timer.timerText = screen.TimerLabel;
+        hud.Panels = screen.Panels;
+        hud.LevelComplete = screen.LevelComplete;
+        hud.LoadingBackgroundImage = screen.Panels[1];
+        hud._LoadingScreen = screen.LoadingScreen;
+        hud.Continuebtn = screen.ContinueButton;
+        hud.skipLevel = screen.SkipButton;
+        hud.CurrentScene = Name;
+        hud.PlayerControlles = screen.Controls;
+        hud.Door_OpenBtn = LevelCanvas.HiddenButton(screen.Hud, "OpenDoor", "OPEN DOOR", UiLayout.At(TextAnchor.LowerCenter, 0f, 260f, 300f, 80f), hud.DoorOpenSound, Ui.ButtonColor);
+
+        var takeCard = LevelCanvas.HiddenButton(screen.Hud, "TakeCard", "TAKE CARD", UiLayout.At(TextAnchor.LowerCenter, 0f, 160f, 320f, 90f), manager._PickCard, LevelCanvas.Gold);
+        manager.PickCardButton = takeCard;
+        manager.GernadeBtn = screen.Controls.Transform.Find("Grenade")?.SceneObject;
+        manager.MainCamera = camera;
+        manager.healthBar = HealthBar.Create("Player Health");
+        manager._Player = CharacterRoster.Build(hud.On_Failed);
+
+        var briefing = screen.Briefing.AddComponent<BankStatmentPanel>();
+        briefing.Mission = screen.Mission;
+        briefing.Description = screen.Description;
+        screen.StartButton.OnClick.Wire(() =>
+        {
+            briefing.LetsStart();
+            screen.Briefing.SetActive(false);
+            screen.Controls.SetActive(true);
+        });
+        new SceneObject("BriefingOpener").AddComponent<ActivateNextFrame>().Target = screen.Briefing;
+
+        manager.ref_RobberyLevels = Levels(manager, hud, screen, takeCard);
+    }
+
+    private static BankManager.BankLevels[] Levels(BankManager manager, GamePlay_Dialogue_Handler hud, LevelScreen screen, SceneObject takeCard)
+    {
+        var plans = RobberyLevels.All;
+        var root = new SceneObject("Levels");
+        var records = new BankManager.BankLevels[plans.Count];
+        records[0] = Record(plans[0], Blocks.Group(root, "Level 0"), Blocks.Group(root, "PlayerPos 0"));
+        for (int i = 1; i < plans.Count; i++)
+        {
+            var plan = plans[i];
+            var data = Blocks.Group(root, "Level " + i);
+            var rooms = BankInterior.Build(data, plan, BankPalette.Levels[(i - 1) % BankPalette.Levels.Count]);
+            rooms.CardZone.TriggerEnter.Wire(() =>
+            {
+                if (manager.CardPicked) return;
+                manager.PickCard = rooms.Card;
+                takeCard.SetActive(true);
+            });
+            rooms.CardZone.TriggerExit.Wire(() => takeCard.SetActive(false));
+
+            var started = data.AddComponent<Core.SceneUtils.General>();
+            started.Enable.Wire(() => screen.Objective.Content = "Reach the vault and take the card");
+            if (i == plans.Count - 1)
+            {
+                started.Enable.Wire(() => manager.LevelLimit_Reached(true));
+                started.Enable.Wire(() => hud.LevelFinished(true));
+            }
+            data.SetActive(false);
+            records[i] = Record(plan, data, rooms.PlayerPos);
+        }
+        return records;
+    }
+
+    private static BankManager.BankLevels Record(RobberyLevelPlan plan, SceneObject data, SceneObject start) => new()
+    {
+        LevelName = plan.LevelName,
+        Description = plan.Description,
+        PlayerPos = start,
+        LevelData = data,
+        LevelTimer = plan.LevelTimer,
+        MissionReward = plan.MissionReward,
+    };
+}

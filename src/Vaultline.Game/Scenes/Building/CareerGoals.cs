@@ -1,0 +1,147 @@
+using System.Numerics;
+using Vaultline.Engine;
+using Vaultline.Game.City.Levels;
+using Vaultline.Game.Content.Characters;
+using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Core.SceneUtils;
+using Vaultline.Platform.ShooterKit;
+
+namespace Vaultline.Game.Scenes.Building;
+
+/// <summary>
+/// Builds a career level's objective under its data object and wires it to <c>complete</c>: a glowing marker whose zone
+/// ends the level, items that vanish when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
+/// members whose deaths the counter counts (each falls, stops blocking and is removed 5 s later). The HUD's objective
+/// label says what is left, set when the level's data object is switched on.
+/// </summary>
+internal static class CareerGoals
+{
+    public const float CountDelay = 0.5f;
+
+    private static readonly Color Marker = new(0.2f, 1f, 0.4f, 0.55f);
+    private static readonly Color Beam = new(0.3f, 1f, 0.5f, 0.22f);
+
+    public static void Build(SceneObject data, CareerLevelPlan plan, Action complete, Text objective)
+    {
+        var started = data.AddComponent<General>();
+        switch (plan.Objective)
+        {
+            case CareerObjective.Reach:
+                started.Enable.Wire(() => objective.Content = "Reach the green marker");
+                Reach(data, plan.Goals[0], complete);
+                break;
+            case CareerObjective.Collect:
+                Collect(data, plan, complete, objective, started);
+                break;
+            case CareerObjective.Defeat:
+                Defeat(data, plan, complete, objective, started);
+                break;
+        }
+    }
+
+    private static void Reach(SceneObject data, Vector3 goal, Action complete)
+    {
+        var marker = Blocks.Group(data, "Goal Marker", Ground(goal));
+        Blocks.Visual(marker, "Ring", new Vector3(0f, 0.2f, 0f), new Vector3(4f, 0.1f, 4f), Marker, PrimitiveShape.Cylinder);
+        Blocks.Visual(marker, "Beam", new Vector3(0f, 6f, 0f), new Vector3(0.8f, 12f, 0.8f), Beam, PrimitiveShape.Cylinder);
+        Blocks.Zone(marker, "Goal Zone", new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f)).TriggerEnter.Wire(complete);
+    }
+
+    private static void Collect(SceneObject data, CareerLevelPlan plan, Action complete, Text objective, General started)
+    {
+        int total = plan.Goals.Count, taken = 0;
+        string noun = plan.Item switch
+        {
+            CareerCollectible.Briefcase => "Briefcases",
+            CareerCollectible.GoldBar => "Gold bars",
+            _ => "Cash bags",
+        };
+        var counter = Counter(data, total, complete);
+        started.Enable.Wire(() =>
+        {
+            taken = 0;
+            objective.Content = $"{noun} 0/{total}";
+        });
+        for (int g = 0; g < total; g++)
+        {
+            var item = Blocks.Group(data, plan.Item + " " + (g + 1), Ground(plan.Goals[g]));
+            var look = Blocks.Group(item, "Look", new Vector3(0f, 0.9f, 0f));
+            look.AddComponent<Rotation>().Rotation_Speed = 120f;
+            ItemLook(look, plan.Item);
+            Blocks.Visual(item, "Glow", new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.05f, 1.6f), Marker, PrimitiveShape.Cylinder);
+            Blocks.Zone(item, "Pick Zone", new Vector3(0f, 1.2f, 0f), new Vector3(2f, 2.4f, 2f)).TriggerEnter.Wire(() =>
+            {
+                if (!item.ActiveSelf) return;
+                item.SetActive(false);
+                taken++;
+                objective.Content = $"{noun} {taken}/{total}";
+                counter.Counter();
+            });
+        }
+    }
+
+    private static void Defeat(SceneObject data, CareerLevelPlan plan, Action complete, Text objective, General started)
+    {
+        int total = plan.Goals.Count, down = 0;
+        var counter = Counter(data, total, complete);
+        started.Enable.Wire(() =>
+        {
+            down = 0;
+            objective.Content = $"Gang members 0/{total}";
+        });
+        for (int g = 0; g < total; g++)
+        {
+            var enemy = Blocks.Group(data, "Gang Member " + (g + 1), Ground(plan.Goals[g]));
+            enemy.Tag = "Enemy";
+            var toStart = plan.Start - plan.Goals[g];
+            toStart.Y = 0f;
+            if (toStart.LengthSquared() > 0f) enemy.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(toStart), Vector3.UnitY);
+            var figure = CharacterFigure.Build(enemy, Enemies.Thug, Masks.All);
+            figure.ShowMask(Enemies.MaskSlot);
+            var body = enemy.AddComponent<CapsuleCollider>();
+            body.Radius = 0.4f;
+            body.Height = Enemies.Thug.Height;
+            body.Center = new Vector3(0f, Enemies.Thug.Height / 2f, 0f);
+            enemy.AddComponent<CharacterHealth>().MaxHealth = Enemies.Health;
+            enemy.AddComponent<HideOnDeath>().OnDeath.Wire(() =>
+            {
+                body.Enabled = false;
+                enemy.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+                down++;
+                objective.Content = $"Gang members {down}/{total}";
+                counter.Counter();
+            });
+        }
+    }
+
+    /// <summary>The point on the ground: on a block's pavement, not sunk into it.</summary>
+    private static Vector3 Ground(Vector3 point) => CityPlan.OnBlock(point) ? point + new Vector3(0f, CityBuilder.KerbHeight, 0f) : point;
+
+    private static EnemyCounter Counter(SceneObject data, int target, Action complete)
+    {
+        var counter = Blocks.Group(data, "Objective Counter").AddComponent<EnemyCounter>();
+        counter.SetTarget = target;
+        counter.Delay = CountDelay;
+        counter.OnLimitReached.Wire(complete);
+        return counter;
+    }
+
+    private static void ItemLook(SceneObject look, CareerCollectible item)
+    {
+        switch (item)
+        {
+            case CareerCollectible.Briefcase:
+                Blocks.Visual(look, "Case", Vector3.Zero, new Vector3(0.7f, 0.5f, 0.18f), new Color(0.4f, 0.25f, 0.12f));
+                Blocks.Visual(look, "Handle", new Vector3(0f, 0.3f, 0f), new Vector3(0.25f, 0.08f, 0.06f), new Color(0.15f, 0.1f, 0.05f));
+                break;
+            case CareerCollectible.GoldBar:
+                Blocks.Visual(look, "Bar", new Vector3(0f, -0.1f, 0f), new Vector3(0.6f, 0.2f, 0.3f), new Color(1f, 0.8f, 0.15f));
+                Blocks.Visual(look, "Bar", new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.2f, 0.3f), new Color(1f, 0.85f, 0.25f));
+                break;
+            default:
+                Blocks.Visual(look, "Bag", Vector3.Zero, new Vector3(0.6f, 0.5f, 0.45f), new Color(0.2f, 0.5f, 0.25f));
+                Blocks.Visual(look, "Band", new Vector3(0f, 0.05f, 0f), new Vector3(0.62f, 0.12f, 0.47f), new Color(0.9f, 0.85f, 0.5f));
+                break;
+        }
+    }
+}

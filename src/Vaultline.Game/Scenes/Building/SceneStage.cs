@@ -1,0 +1,30 @@
+using System.Numerics;
+using Vaultline.Engine;
+using Vaultline.Platform.ShooterKit;
+
+namespace Vaultline.Game.Scenes.Building;
+
+/// <summary>What every city level scene stands on: the main camera with the kit's third-person camera and the listener, a sky colour and a sun.</summary>
+internal static class SceneStage
+{
+    public static Camera MainCamera(Color sky, float distance, float pitch)
+    {
+        var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        obj.Transform.Position = new Vector3(0f, 4f, -6f);
+        var camera = obj.AddComponent<Camera>();
+        camera.ClearColor = sky;
+        camera.FarClip = 600f;
+        obj.AddComponent<AudioListener>();
+        var follow = obj.AddComponent<ThirdPersonCamera>();
+        follow.Distance = distance;
+        follow.Pitch = pitch;
+        return camera;
+    }
+
+    public static void Sun(float pitch, float yaw, float intensity)
+    {
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.Rotation = Euler.ToQuaternion(pitch, yaw, 0f);
+        sun.AddComponent<Light>().Intensity = intensity;
+    }
+}

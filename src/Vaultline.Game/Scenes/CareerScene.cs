@@ -1,0 +1,139 @@
+using System.Numerics;
+using Vaultline.Engine;
+using Vaultline.Game.City.Levels;
+using Vaultline.Game.City.TrafficSystem;
+using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Scenes.Building;
+using Vaultline.Game.Services.AdsMediation;
+using Vaultline.Platform.ShooterKit;
+using Timer = Vaultline.Game.City.Levels.Timer;
+
+namespace Vaultline.Game.Scenes;
+
+/// <summary>
+/// "GP", the career level scene: the city, the career manager with one objective per level (each a data object the
+/// manager switches on for the level played), the career HUD with its panels, briefing and touch controls, the
+/// countdown, the five characters, the follow camera, the gameplay ad timer and the player's publication to the city.
+/// It also holds what the drivable car switches: the car camera, the car controls, the enter and exit buttons and the
+/// fades, all hidden. The last level marks itself as the mode's last one.
+/// </summary>
+public static class CareerScene
+{
+    public const string Name = "GP";
+
+    private static readonly Color Sky = new(0.52f, 0.7f, 0.9f);
+
+    public static void Build(Scene scene)
+    {
+        var camera = SceneStage.MainCamera(Sky, 6.5f, 20f);
+        SceneStage.Sun(50f, 30f, 1.1f);
+        CityBuilder.Build();
+
+        var managerObject = new SceneObject("LevelManager");
+        var manager = managerObject.AddComponent<Level_Manager>();
+        var deaths = managerObject.AddComponent<AudioSource>();
+        deaths.PlayOnAwake = false;
+        manager.GirlDeath = ClipSynth.Sweep("GirlDeath", Waveform.Triangle, 880f, 330f, 0.5f, 0.5f);
+        manager.ManDeath = ClipSynth.Sweep("ManDeath", Waveform.Saw, 260f, 90f, 0.6f, 0.45f);
+        var hud = new SceneObject("LevelHUD").AddComponent<CustomHUD>();
+        var timer = new SceneObject("Timer").AddComponent<Timer>();
+        new SceneObject("CurrentLevel").AddComponent<CurrentLevel>();
+        new SceneObject("ActivePlayer").AddComponent<ActivePlayer>();
+        new SceneObject("AdsTimer").AddComponent<AdsTimer>();
+
+        var screen = LevelCanvas.Build("CareerCanvas", new LevelButtons(hud.PauseGame, hud.Resume, hud.Restart, hud.MainMenu, hud.Skip, hud.MainMenu));
+        timer.timerText = screen.TimerLabel;
+        hud.Panels = screen.Panels;
+        hud.LevelComplete = screen.LevelComplete;
+        hud._LoadingScreen = screen.LoadingScreen;
+        hud.Continuebtn = screen.ContinueButton;
+        hud.skip = screen.SkipButton;
+        hud.CurrentScene = Name;
+        hud.LeftDoorButton = LevelCanvas.HiddenButton(screen.Hud, "LeftDoor", "OPEN LEFT", UiLayout.At(TextAnchor.LowerCenter, -170f, 160f, 300f, 80f), hud.LeftDoor, Ui.ButtonColor);
+        hud.RightDoorButton = LevelCanvas.HiddenButton(screen.Hud, "RightDoor", "OPEN RIGHT", UiLayout.At(TextAnchor.LowerCenter, 170f, 160f, 300f, 80f), hud.RightDoor, Ui.ButtonColor);
+
+        manager.MainCamera = camera;
+        manager.healthBar = HealthBar.Create("Player Health");
+        manager._Player = CharacterRoster.Build(hud.On_Failed);
+        CarSwitches(manager, screen);
+
+        var briefing = screen.Briefing.AddComponent<StatmentPanel>();
+        briefing.Mission = screen.Mission;
+        briefing.Description = screen.Description;
+        screen.StartButton.OnClick.Wire(() =>
+        {
+            briefing.LetsStart();
+            screen.Briefing.SetActive(false);
+            screen.Controls.SetActive(true);
+        });
+        new SceneObject("BriefingOpener").AddComponent<ActivateNextFrame>().Target = screen.Briefing;
+
+        manager.ref_RobberyLevels = Levels(manager, hud, screen);
+    }
+
+    /// <summary>The objects the drivable car swaps in and out; hidden until a car is entered.</summary>
+    private static void CarSwitches(Level_Manager manager, LevelScreen screen)
+    {
+        var carCamera = new SceneObject("Car Camera");
+        carCamera.AddComponent<Camera>().ClearColor = Sky;
+        carCamera.SetActive(false);
+        manager.RccCamera = carCamera;
+        manager.PlayerControlls = screen.Controls;
+        var carControls = Ui.Rect(screen.Hud, "CarControls", UiLayout.Fill).SceneObject;
+        carControls.SetActive(false);
+        manager.RccControlls = carControls;
+        manager.EnterInCarBtn = LevelCanvas.HiddenButton(screen.Hud, "EnterCar", "ENTER CAR", UiLayout.At(TextAnchor.LowerRight, -60f, 360f, 240f, 80f), manager.EnterIntoCarClicked, Ui.ButtonColor);
+        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -24f, -110f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
+        manager.FadeIn = Fade(screen.Root, "FadeIn");
+        manager.FadeOut = Fade(screen.Root, "FadeOut");
+    }
+
+    private static SceneObject Fade(SceneObject canvas, string name)
+    {
+        var fade = Ui.Panel(canvas, name, Color.Black).SceneObject;
+        fade.SetActive(false);
+        return fade;
+    }
+
+    private static Level_Manager.RobberyLevel[] Levels(Level_Manager manager, CustomHUD hud, LevelScreen screen)
+    {
+        var plans = CareerLevels.All;
+        var root = new SceneObject("Levels");
+        var records = new Level_Manager.RobberyLevel[plans.Count];
+        var card = screen.Panels[1];
+        void Complete()
+        {
+            if (hud.ref_Enum_Panel == CustomHUD.EnumPanels.None) card.SetActive(true);
+            hud.On_Complete();
+        }
+        for (int i = 0; i < plans.Count; i++)
+        {
+            var plan = plans[i];
+            var data = Blocks.Group(root, "Level " + i);
+            var start = Blocks.Group(data, "PlayerPos", plan.Start);
+            var look = plan.LookAt - plan.Start;
+            Blocks.Group(start, "LookAt", look.LengthSquared() > 0f ? look : Vector3.UnitZ);
+            if (i > 0)
+            {
+                CareerGoals.Build(data, plan, Complete, screen.Objective);
+                if (i == plans.Count - 1)
+                {
+                    var last = data.GetComponent<Core.SceneUtils.General>()!;
+                    last.Enable.Wire(() => manager.LevelLimit_Reached(true));
+                    last.Enable.Wire(() => hud.LevelFinished(true));
+                }
+                data.SetActive(false);
+            }
+            records[i] = new Level_Manager.RobberyLevel
+            {
+                LevelName = plan.LevelName,
+                DescriptionMessage = plan.DescriptionMessage,
+                PlayerPos = start,
+                LevelData = data,
+                LevelTimer = plan.LevelTimer,
+                MissionReward = plan.MissionReward,
+            };
+        }
+        return records;
+    }
+}
