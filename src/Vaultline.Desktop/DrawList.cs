@@ -15,10 +15,9 @@ internal sealed class DrawList
     private int[] solid = new int[1024];
     private float[] solidKeys = new float[1024];
     private int[] translucent = new int[64];
-    private float[] keys = new float[64];
+    private float[] translucentKeys = new float[64];
     private Vector3 viewer;
-
-    public int Count { get; private set; }
+    private int count;
 
     public int SolidCount { get; private set; }
 
@@ -32,7 +31,7 @@ internal sealed class DrawList
 
     public void Clear(Vector3 cameraPosition)
     {
-        Count = 0;
+        count = 0;
         SolidCount = 0;
         TranslucentCount = 0;
         viewer = cameraPosition;
@@ -77,24 +76,23 @@ internal sealed class DrawList
     public void Sort()
     {
         Array.Sort(solidKeys, solid, 0, SolidCount);
-        Array.Sort(keys, translucent, 0, TranslucentCount);
+        Array.Sort(translucentKeys, translucent, 0, TranslucentCount);
     }
 
     private ref DrawItem Next(PrimitiveShape shape, MeshDetail detail, in Matrix4x4 model, bool seeThrough)
     {
-        if (Count == items.Length)
+        if (count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
             Array.Resize(ref solid, items.Length);
             Array.Resize(ref solidKeys, items.Length);
         }
-        int index = Count++;
+        int index = count++;
         ref var item = ref items[index];
         item.Data.Model = model;
         item.Shape = shape;
         item.Detail = detail;
         item.Mirrored = model.GetDeterminant() < 0f;
-        item.Translucent = seeThrough;
         float distance = Vector3.DistanceSquared(model.Translation, viewer);
         if (!seeThrough)
         {
@@ -105,10 +103,10 @@ internal sealed class DrawList
         if (TranslucentCount == translucent.Length)
         {
             Array.Resize(ref translucent, translucent.Length * 2);
-            Array.Resize(ref keys, keys.Length * 2);
+            Array.Resize(ref translucentKeys, translucentKeys.Length * 2);
         }
         translucent[TranslucentCount] = index;
-        keys[TranslucentCount++] = -distance;
+        translucentKeys[TranslucentCount++] = -distance;
         return ref item;
     }
 }

@@ -5,6 +5,7 @@ using Vaultline.Game.Scenes;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Consent;
 using Vaultline.Platform.RemoteConfig;
+using Vaultline.Platform.Review;
 
 namespace Vaultline.Desktop;
 
@@ -49,6 +50,7 @@ internal sealed class GameSession : IInputScriptHost
         RemoteConfigService.SourceUrl = options.RemoteConfig;
         AdsConfig.AutoCloseWhenUnset = options.Headless;
         ConsentConfig.AutoAnswerWhenUnset = options.Headless;
+        ReviewConfig.AutoAnswerWhenUnset = options.Headless;
         var catalog = GameScenes.Create();
         if (lookTest) catalog.Add(LookTestScene.Name, LookTestScene.Build);
         var runtime = EngineRuntime.Launch(new LaunchOptions

@@ -20,19 +20,3 @@ internal struct InstanceData
     public Vector4 UvTransform;
     public Vector4 Params;
 }
-
-/// <summary>One primitive to draw this frame: its instance data, its shape, and how it must be drawn.</summary>
-internal struct DrawItem
-{
-    public InstanceData Data;
-    public Engine.PrimitiveShape Shape;
-
-    /// <summary>How finely its round shape is cut, by how large it shows on screen.</summary>
-    public Engine.MeshDetail Detail;
-
-    /// <summary>Its transform mirrors it, so its triangles wind the other way and the other faces must be culled.</summary>
-    public bool Mirrored;
-
-    /// <summary>Drawn after the solid items, back to front, without writing depth.</summary>
-    public bool Translucent;
-}

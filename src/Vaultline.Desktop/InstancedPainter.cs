@@ -4,11 +4,12 @@ using Vaultline.Engine;
 namespace Vaultline.Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> with the world's shader, one instanced draw per shape, detail and way of culling: per
-/// shape and detail (a "mesh" below) it lays this frame's instances out once (solid ones, then solid mirrored ones, then see-through ones in back-to-front
-/// order), uploads them, draws the solid ranges with depth writes, and then walks the see-through items farthest first,
-/// drawing each run of one mesh as one range without depth writes. Meshes are uploaded per shape and detail on first
-/// use and kept for the window's life (as is the shader, which it owns); the staging arrays grow and are reused.
+/// Draws a <see cref="DrawList"/> with the world's shader, one instanced draw per shape, detail and way of culling. Per
+/// shape and detail (a "mesh" below) it lays this frame's instances out once (solid ones nearest first, then solid
+/// mirrored ones, then see-through ones farthest first), uploads them, draws the solid ranges with depth writes, and
+/// then walks the see-through items farthest first, drawing each run of one mesh as one range without depth writes.
+/// Meshes are uploaded on first use and kept for the window's life (as is the shader, which it owns); the staging
+/// arrays grow and are reused.
 /// </summary>
 internal sealed class InstancedPainter : IDisposable
 {

@@ -9,7 +9,8 @@ namespace Vaultline.Desktop;
 /// asking for two gets too); after that the GPU can only switch sampling on or off, which this does through the GL
 /// state switch, only when the wanted state changes. A software renderer shades every sample of a pixel, which makes
 /// a frame several times dearer, so there the best the host can do is no anti-aliasing: that is logged once and
-/// sampling stays off. Where the GL library cannot be reached it logs once and leaves the window as it was opened.
+/// sampling stays off. On systems other than Linux and Windows, or where the GL library cannot be reached (logged
+/// once), the window keeps the sampling it was opened with.
 /// </summary>
 internal sealed partial class Multisample
 {

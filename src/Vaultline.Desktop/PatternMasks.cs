@@ -17,7 +17,7 @@ internal static class PatternMasks
         TextureKind.Checker => ((int)MathF.Floor(u * 2f) + (int)MathF.Floor(v * 2f)) % 2 == 0 ? 1f : 0f,
         TextureKind.Bricks => Brick(u, v),
         TextureKind.Noise => 0.55f + 0.45f * Smooth(Octaves(u, v)),
-        TextureKind.Spot => 1f - SmoothStep(0.15f, 1f, 2f * MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f))),
+        TextureKind.Spot => 1f - SmoothStep(0.3f, 1f, 2f * MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f))),
         _ => 1f,
     };
 

@@ -22,7 +22,7 @@ internal sealed class SceneCollector
     private const float LowDetailPixels = 24f;
     private const float NormalDetailPixels = 90f;
 
-    private static readonly Engine.Color ShadowColor = new(0.02f, 0.03f, 0.05f, 0.5f);
+    private static readonly Engine.Color ShadowColor = new(0.02f, 0.03f, 0.06f, 0.6f);
 
     public void Collect(Camera camera, in CameraFrame frame, DrawList list)
     {
@@ -126,7 +126,7 @@ internal sealed class SceneCollector
     private static bool Shows(Camera camera, in CameraFrame frame, in Frustum frustum, Vector3 center, float radius, int layer, out MeshDetail detail)
     {
         detail = MeshDetail.Low;
-        if (!frustum.MayShow(center, radius) || Vector3.Distance(center, frame.Position) - radius > camera.CullDistanceFor(layer, radius)) return false;
+        if (!frustum.MayShow(center, radius) || camera.IsBeyondCullDistance(center, radius, layer)) return false;
         float pixels = frame.PixelsAcross(center, radius);
         if (pixels < SmallestPixels) return false;
         var wanted = pixels < LowDetailPixels ? MeshDetail.Low : pixels < NormalDetailPixels ? MeshDetail.Normal : MeshDetail.Full;

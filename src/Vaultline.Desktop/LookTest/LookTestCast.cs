@@ -30,8 +30,8 @@ internal static class LookTestCast
         Traffic();
 
         Vehicle("Getaway van", VehicleLook.Van with { Body = new Engine.Color(0.25f, 0.26f, 0.3f) }, new Vector3(9f, 0.3f, -13.5f), 100f);
-        Vehicle("Police car", VehicleLook.Police, new Vector3(-11f, 0f, -24f), 35f);
-        var wreck = Vehicle("Police wreck", VehicleLook.Police with { Body = new Engine.Color(0.3f, 0.3f, 0.32f) }, new Vector3(-4f, 0f, -27f), -70f);
+        Vehicle("Police car", VehicleLook.Police, new Vector3(16.5f, 0f, -11f), 20f);
+        var wreck = Vehicle("Police wreck", VehicleLook.Police with { Body = new Engine.Color(0.3f, 0.3f, 0.32f) }, new Vector3(21f, 0f, 5f), -60f);
         var smoke = new SceneObject("Wreck smoke");
         smoke.SetParent(wreck.SceneObject, false);
         smoke.Transform.LocalPosition = new Vector3(0f, 1.2f, 1.4f);
@@ -39,9 +39,9 @@ internal static class LookTestCast
 
         var effects = new SceneObject("Effects");
         var blast = effects.AddComponent<PuffTimer>();
-        blast.Position = new Vector3(6f, 0.8f, -27f);
-        blast.Every = 2.5f;
-        blast.First = 0.3f;
+        blast.Position = new Vector3(22f, 0.8f, -3f);
+        blast.Every = 1.6f;
+        blast.First = 0.2f;
         var sparks = effects.AddComponent<PuffTimer>();
         sparks.Puff = ParticlePuff.Sparks;
         sparks.Position = new Vector3(1.2f, 1.6f, -4.4f);

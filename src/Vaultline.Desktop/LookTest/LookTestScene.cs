@@ -27,8 +27,8 @@ internal static class LookTestScene
         camera.FieldOfView = 55f;
         camera.FarClip = 200f;
         var orbit = view.AddComponent<CameraOrbit>();
-        orbit.Center = new Vector3(0f, 4f, -6f);
-        orbit.Radius = 30f;
+        orbit.Center = new Vector3(0f, 3f, -2f);
+        orbit.Radius = 24f;
         orbit.Height = 13f;
         orbit.DegreesPerSecond = 3f;
         orbit.StartDegrees = 205f;

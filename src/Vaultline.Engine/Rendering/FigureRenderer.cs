@@ -44,7 +44,7 @@ public sealed partial class FigureRenderer : ModelRenderer
         var shirt = Material.Lit(l.Shirt);
         var trousers = Material.Lit(l.Trousers);
         var shoes = Material.Lit(l.Shoes);
-        ShadowSize = new Vector2(0.42f * h * b, 0.36f * h * b);
+        ShadowSize = new Vector2(0.55f * h * b, 0.5f * h * b);
 
         Leg(leftLeg, -0.068f * h * b, h, b, trousers, shoes);
         Leg(rightLeg, 0.068f * h * b, h, b, trousers, shoes);
@@ -66,7 +66,7 @@ public sealed partial class FigureRenderer : ModelRenderer
 
     private void Head(FigureLook l, float h, Material skin)
     {
-        float y = 0.935f * h;
+        float y = 0.905f * h;
         var eyes = Material.Lit(EyeColor);
         if (l.Mask is { } maskColor)
         {

@@ -6,10 +6,10 @@ namespace Vaultline.Engine;
 /// Throws out particles of its <see cref="Puff"/> from its object and moves them, in scaled time (a paused game freezes
 /// them), in world space (so a moving emitter leaves a trail). Lifecycle: once enabled it starts playing at its next
 /// update (unless <see cref="PlayOnEnable"/> is off), so a puff set right after creation is the one played; it emits
-/// the puff's burst and then its rate for the puff's duration, moves and ages
-/// its particles every update, and drops the dead ones; <see cref="Stop"/> ends emission and lets the living ones
-/// finish. One made by <see cref="Spawn"/> destroys its object once it has stopped and its last particle is gone. The
-/// host draws the particles it holds, registered while active and enabled. After the first play nothing allocates.
+/// the puff's burst and then its rate for the puff's duration, moves and ages its particles every update, and drops
+/// the dead ones; <see cref="Stop"/> ends emission and lets the living ones finish. One made by <see cref="Spawn"/>
+/// destroys its object once it has stopped and its last particle is gone. The host draws the particles it holds,
+/// registered while active and enabled. After the first play nothing allocates.
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
@@ -34,7 +34,11 @@ public sealed class ParticleEmitter : Behaviour
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    /// <summary>An emitter of <paramref name="puff"/> on a new object at <paramref name="position"/> that plays once and cleans up after itself.</summary>
+    /// <summary>
+    /// An emitter of <paramref name="puff"/> on a new object at <paramref name="position"/> that plays once and cleans
+    /// up after itself. It makes an object each time; an effect that repeats often is cheaper as a kept emitter that is
+    /// played again.
+    /// </summary>
     public static ParticleEmitter Spawn(ParticlePuff puff, Vector3 position, string name = "Puff")
     {
         var obj = new SceneObject(name);

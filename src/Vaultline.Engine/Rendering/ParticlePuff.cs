@@ -5,7 +5,7 @@ namespace Vaultline.Engine;
 /// <summary>
 /// What a <see cref="ParticleEmitter"/> throws out: how many particles and how often, how they leave (a cone of
 /// <see cref="Spread"/> degrees about the emitter's up axis), how they move (gravity and drag), how long they live,
-/// and how they look over their life (size and colour from start to end). Immutable; derive variants with
+/// and how they look over their life (size from start to end, colour from start through an optional middle to end). Immutable; derive variants with
 /// <c>with</c>, for instance <c>ParticlePuff.Smoke with { Rate = 30 }</c>.
 /// </summary>
 public sealed record ParticlePuff
@@ -57,8 +57,9 @@ public sealed record ParticlePuff
         EmitRadius = 0.4f,
         StartSize = 0.9f,
         EndSize = 2.2f,
-        StartColor = new Color(1f, 0.82f, 0.32f),
-        EndColor = new Color(0.22f, 0.2f, 0.19f, 0f),
+        StartColor = new Color(1f, 0.95f, 0.6f),
+        MiddleColor = new Color(1f, 0.45f, 0.1f, 0.9f),
+        EndColor = new Color(0.2f, 0.18f, 0.17f, 0f),
         Emissive = true,
         MaxParticles = 48,
     };
@@ -96,6 +97,9 @@ public sealed record ParticlePuff
 
     public Color StartColor { get; init; } = Color.White;
 
+    /// <summary>The colour at half its life, for three-stop gradients such as fire; null goes straight from start to end.</summary>
+    public Color? MiddleColor { get; init; }
+
     public Color EndColor { get; init; } = Color.White;
 
     /// <summary>Drawn unlit at full colour: fire and sparks.</summary>
@@ -114,5 +118,9 @@ public sealed record ParticlePuff
 
     public float SizeAt(float progress) => StartSize + (EndSize - StartSize) * Math.Clamp(progress, 0f, 1f);
 
-    public Color ColorAt(float progress) => Color.Lerp(StartColor, EndColor, progress);
+    public Color ColorAt(float progress)
+    {
+        if (MiddleColor is not { } middle) return Color.Lerp(StartColor, EndColor, progress);
+        return progress < 0.5f ? Color.Lerp(StartColor, middle, progress * 2f) : Color.Lerp(middle, EndColor, progress * 2f - 1f);
+    }
 }

@@ -73,7 +73,7 @@ public sealed class VehicleRenderer : ModelRenderer
         WheelTurns = 0f;
         float length = l.Length, width = l.Width, r = l.WheelRadius;
         var body = Material.Lit(l.Body);
-        ShadowSize = new Vector2(width * 1.15f, length * 1.08f);
+        ShadowSize = new Vector2(width * 1.4f, length * 1.2f);
 
         float bottom = 0.5f * r, bodyHeight = 0.42f * l.Height, top = bottom + bodyHeight;
         Box(new Vector3(width, bodyHeight, length), new Vector3(0f, bottom + bodyHeight / 2f, 0f), body);

@@ -55,14 +55,30 @@ public sealed class ButtonUnlockTime : Behaviour
                 DeactiveMethod();
                 SettingsStore.SetInt(PersistedKeys.EnlessUnlocked, 1);
             }
-            RemaingingTime = currentTime;
-            string countdown = MenuTexts.Countdown(currentTime);
-            if (timerText != null) timerText.Content = countdown;
-            if (timerText2 != null) timerText2.Content = countdown;
+            Publish();
         }
         string cash = MenuTexts.Cash(MenuCash.Read());
         if (ShowCoin != null) ShowCoin.Content = cash;
         if (ShowCoin2 != null) ShowCoin2.Content = cash;
+    }
+
+    public void StartTimer() => isTimerRunning = true;
+
+    public void StopTimer() => isTimerRunning = false;
+
+    /// <summary>Puts the full window back and shows it on both countdowns at once, whether or not the count is running.</summary>
+    public void ResetTimer()
+    {
+        currentTime = duration;
+        Publish();
+    }
+
+    private void Publish()
+    {
+        RemaingingTime = currentTime;
+        string countdown = MenuTexts.Countdown(currentTime);
+        if (timerText != null) timerText.Content = countdown;
+        if (timerText2 != null) timerText2.Content = countdown;
     }
 
     public override void OnApplicationQuit()

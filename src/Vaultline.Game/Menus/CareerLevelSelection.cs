@@ -76,4 +76,9 @@ public sealed class CareerLevelSelection : LevelGrid
         MediationSettings.canShowAlternativeAds = false;
         MenuAds.PreloadRewarded();
     }
+
+    public void OnClickWatchVideo()
+    {
+        // Kept for scene wiring; the free-cash video is ShowRewardedVideo.
+    }
 }

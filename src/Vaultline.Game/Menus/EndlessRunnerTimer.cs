@@ -58,6 +58,22 @@ public sealed class EndlessRunnerTimer : Behaviour
             currentTime = 0f;
             SettingsStore.SetInt(PersistedKeys.EnlessUnlocked, 1);
         }
+        Publish();
+    }
+
+    public void StartTimer() => isTimerRunning = true;
+
+    public void StopTimer() => isTimerRunning = false;
+
+    /// <summary>Puts the full window back and publishes it at once, whether or not the count is running.</summary>
+    public void ResetTimer()
+    {
+        currentTime = duration;
+        Publish();
+    }
+
+    private void Publish()
+    {
         RemaingingTime = currentTime;
         timeString = MenuTexts.Countdown(currentTime);
     }

@@ -50,4 +50,7 @@ public sealed class Loading_Screen : Behaviour
     }
 
     public void wait() => loadingScreen?.SetActive(false);
+
+    /// <summary>The loading screen's quit button: leaves the game instead of waiting for the level.</summary>
+    public void QuitApplicatioFun() => Application.Quit();
 }

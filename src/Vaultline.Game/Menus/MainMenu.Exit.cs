@@ -42,6 +42,11 @@ public sealed partial class MainMenu
         ExitPanel?.SetActive(false);
     }
 
+    public void ExitPanelClose()
+    {
+        // Bound to the exit panel's stay button in the scene; ExitNo already closes the panel and swaps the ads back.
+    }
+
     public void btn_yes()
     {
         OwnClick();

@@ -5,7 +5,7 @@ using Vaultline.Platform.Analytics;
 
 namespace Vaultline.Game.Menus;
 
-/// <summary>The menu's links out (rating, other apps, privacy policy) and the daily-reward panel's events.</summary>
+/// <summary>The menu's links out (rating, other apps, privacy policy), the feedback buttons and the daily-reward panel's events.</summary>
 public sealed partial class MainMenu
 {
     public void rate_us()
@@ -26,6 +26,14 @@ public sealed partial class MainMenu
     {
         OwnClick();
         Application.OpenURL(GameConstants.POLICY_LINK);
+    }
+
+    /// <summary>The feedback button: only its own click sound, since the game collects no feedback.</summary>
+    public void feedback() => OwnClick();
+
+    public void sendfeedback()
+    {
+        // Bound to the feedback button in the scene; the game has nowhere to send feedback to.
     }
 
     public void ActivedailyRewardOpen() => GameplayAnalytics.DesignEvent("UI_Navigation:MainMenu:DailyRewardOpen", 0f);

@@ -69,4 +69,24 @@ public sealed class UILevelSelection : LevelGrid
     }
 
     public void back() => Engine.Scenes.LoadAsync(MenuScenes.MainMenu);
+
+    public void OnClickWatchVideo()
+    {
+        // Kept for scene wiring; the continue grid offers no video of its own.
+    }
+
+    public void SliderValue()
+    {
+        // Kept for scene wiring; the scroll position is set from SliderValues during set-up and on a click.
+    }
+
+    public void ShowSummeryText(int level)
+    {
+        // Kept for scene wiring; the continue grid shows no level summary.
+    }
+
+    public void onInterstitialAdClose(string adUnitId)
+    {
+        // Kept as an interstitial close callback for scene wiring; nothing follows an interstitial on this grid.
+    }
 }

@@ -114,6 +114,7 @@ public static class CutsceneScene
         if (slider.FillRect!.SceneObject.GetComponent<Image>() is { } fill) fill.Color = MenuStyle.Gold;
         screen.Loadin_Slider = slider;
         screen.progressText = MenuWidgets.Label(panel, "Progress", "0%", UiLayout.Center(200f, 34f, 0f, -92f), 22, MenuStyle.TextDim);
+        MenuWidgets.Button(panel, "Quit", "QUIT", UiLayout.At(TextAnchor.LowerRight, -30f, 30f, 150f, 56f), screen.QuitApplicatioFun, MenuStyle.Muted);
         screen.loadingScreen = panel.SceneObject;
         panel.SceneObject.SetActive(false);
         root.SetActive(false);

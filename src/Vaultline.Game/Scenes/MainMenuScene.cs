@@ -42,6 +42,8 @@ public static class MainMenuScene
         MenuWidgets.Button(hub, "Masks", "MASKS", UiLayout.At(TextAnchor.MiddleLeft, 80f, -210f, 180f, 70f), menu.ChangeScene, MenuStyle.Muted);
         var market = MenuWidgets.Button(hub, "Market", "BLACK MARKET", UiLayout.At(TextAnchor.MiddleLeft, 280f, -210f, 180f, 70f), null, MenuStyle.Muted, 20);
         MenuWidgets.Button(hub, "Classic", "CLASSIC MODES", UiLayout.At(TextAnchor.MiddleLeft, 480f, -210f, 200f, 70f), menu.begin, MenuStyle.Muted, 20);
+        var feedback = MenuWidgets.Button(hub, "Feedback", "FEEDBACK", UiLayout.At(TextAnchor.MiddleLeft, 700f, -210f, 180f, 70f), menu.feedback, MenuStyle.Muted, 20);
+        feedback.OnClick.Wire(menu.sendfeedback);
 
         var side = Ui.Rect(hub, "Side", UiLayout.At(TextAnchor.LowerRight, -30f, 30f, 220f, 420f));
         var daily = SideButton(side, "DailyReward", "DAILY BONUS", 0, MenuStyle.Gold);
@@ -131,7 +133,8 @@ public static class MainMenuScene
         MenuWidgets.Label(window, "Text", "Your cash will be waiting for you:", UiLayout.Center(540f, 40f, 0f, 50f), MenuStyle.BodySize, Color.White);
         var cash = MenuWidgets.Label(window, "Cash", "0", UiLayout.Center(300f, 50f, 0f, 0f), 40, MenuStyle.Gold);
         MenuWidgets.Button(window, "Yes", "QUIT", UiLayout.At(TextAnchor.LowerCenter, -130f, 30f, 220f, 70f), menu.ExitYes, MenuStyle.Danger);
-        MenuWidgets.Button(window, "No", "STAY", UiLayout.At(TextAnchor.LowerCenter, 130f, 30f, 220f, 70f), menu.ExitNo, MenuStyle.Go);
+        var stay = MenuWidgets.Button(window, "No", "STAY", UiLayout.At(TextAnchor.LowerCenter, 130f, 30f, 220f, 70f), menu.ExitNo, MenuStyle.Go);
+        stay.OnClick.Wire(menu.ExitPanelClose);
         menu.ExitPanel = root;
         return cash;
     }

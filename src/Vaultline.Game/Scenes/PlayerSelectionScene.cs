@@ -10,7 +10,8 @@ namespace Vaultline.Game.Scenes;
 /// <summary>
 /// "PlayerSelection": the character shop. The five robbers turn on a pedestal, one at a time, with the name and stat
 /// bars on the left and the price with the buy or play button on the right; arrows step through them. The cash
-/// ladder, the free-cash video, the bought and too-little-cash notes and the loading panel open over the shop.
+/// ladder, the free-cash video, the bought and too-little-cash notes and the loading panel open over the shop. The
+/// second pair of stepping buttons below the arrows also shows the try button on a locked robber.
 /// </summary>
 public static class PlayerSelectionScene
 {
@@ -40,6 +41,8 @@ public static class PlayerSelectionScene
         BuildInfo(canvas, shop);
         MenuWidgets.Button(canvas, "Left", "<", UiLayout.Center(90f, 90f, -250f, 0f), () => shop.SelectionBtn("left"), MenuStyle.Muted, 44);
         MenuWidgets.Button(canvas, "Right", ">", UiLayout.Center(90f, 90f, 250f, 0f), () => shop.SelectionBtn("right"), MenuStyle.Muted, 44);
+        MenuWidgets.Button(canvas, "Previous", "PREV", UiLayout.Center(110f, 56f, -250f, -110f), shop.OnClickPreviousIndex, MenuStyle.Muted, 20);
+        MenuWidgets.Button(canvas, "Next", "NEXT", UiLayout.Center(110f, 56f, 250f, -110f), shop.NextClickIndex, MenuStyle.Muted, 20);
         BuildOffer(canvas, shop);
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 110f)), MenuStyle.Bar);
@@ -110,6 +113,8 @@ public static class PlayerSelectionScene
         MenuWidgets.Label(coin, "Sign", "<b>$</b>", UiLayout.Fill, 26, MenuStyle.GoldDark);
         shop.buyText = MenuWidgets.Label(tag, "Price", "0", UiLayout.Stretch(80f, 0f, 20f, 0f), 36, Color.White, TextAnchor.MiddleRight);
         shop.price = tag.SceneObject;
+        shop.try_ = MenuWidgets.Button(offer, "Try", "TRY", UiLayout.Center(200f, 50f, 0f, 15f), shop.TryIt, MenuStyle.Action, 24).SceneObject;
+        shop.try_.SetActive(false);
         shop.BuyBtn = MenuWidgets.Button(offer, "Buy", "BUY", UiLayout.At(TextAnchor.LowerCenter, 0f, 60f, 280f, 90f), shop.BuyButton, MenuStyle.Gold, 38).SceneObject;
         shop.SelectBtn = MenuWidgets.Button(offer, "Select", "PLAY", UiLayout.At(TextAnchor.LowerCenter, 0f, 60f, 280f, 90f), shop.ChangeScene, MenuStyle.Go, 38).SceneObject;
     }

@@ -39,6 +39,54 @@ public class CharacterShopTests
     }
 
     [Theory]
+    [InlineData("N", 0, 1, true)]
+    [InlineData("NN", 0, 0, false)]
+    [InlineData("NNN", 0, 1, true)]
+    [InlineData("P", 0, 1, true)]
+    [InlineData("PP", 0, 0, false)]
+    [InlineData("N", 1, 1, false)]
+    [InlineData("RRN", 0, 3, true)]
+    [InlineData("RRP", 0, 1, true)]
+    [InlineData("RRRRN", 0, 4, true)]
+    public void Paging_buttons_step_by_the_last_robber_and_offer_a_try_of_a_locked_one(string steps, int secondOwned, int expected, bool tryShown)
+    {
+        using var host = MenuLaunch.At("PlayerSelection", ("Player2Buy", secondOwned));
+        foreach (char step in steps)
+        {
+            host.Click(step switch
+            {
+                'N' => "Canvas/Next",
+                'P' => "Canvas/Previous",
+                _ => "Canvas/Right",
+            });
+        }
+
+        Assert.Equal(expected, Shown(host));
+        Assert.Equal(expected, GameConstants.currentPlayer);
+        Assert.Equal(tryShown, host.Shows("Canvas/Offer/Try"));
+    }
+
+    [Fact]
+    public void The_first_character_list_loaded_stays_registered()
+    {
+        GameLaunch.ResetLaunchState();
+        var first = new Players();
+        _ = new Players();
+        Assert.Same(first, Players.Instance);
+    }
+
+    [Fact]
+    public void Buying_a_robber_takes_away_its_try_button()
+    {
+        using var host = MenuLaunch.At("PlayerSelection", (PersistedKeys.PlayerTotalCash, ShopPrices.Characters[1]));
+        host.Click("Canvas/Next");
+        Assert.True(host.Shows("Canvas/Offer/Try"));
+        host.Click("Canvas/Offer/Buy");
+        Assert.False(host.Shows("Canvas/Offer/Try"));
+        Assert.Equal(1, MenuLaunch.Key("Player2Buy"));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]
     public void Buying_needs_the_full_price(int spare, bool bought)

@@ -32,6 +32,7 @@ public sealed partial class PlayerSelection
         SettingsStore.SetInt(PersistedKeys.PlayerBuy(SelectCount + 1), 1);
         BuyBtn?.SetActive(false);
         SelectBtn?.SetActive(true);
+        try_?.SetActive(false);
         price?.SetActive(false);
         boughtPanel?.SetActive(true);
         StartRoutine(ClosePanels());

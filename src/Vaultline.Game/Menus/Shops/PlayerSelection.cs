@@ -29,6 +29,7 @@ public sealed partial class PlayerSelection : Behaviour
     public SceneObject? SelectBtn;
     public Text? buyText;
     public SceneObject? price;
+    public SceneObject? try_;
     public Text? coins;
     public Text? cashText;
     public Text? PlayerNameText;
@@ -113,6 +114,19 @@ public sealed partial class PlayerSelection : Behaviour
     public void EnableDisabledCharacter() => ShowSelectedModel();
 
     public void ButtonClickSound() => MenuSound.Click();
+
+    /// <summary>The home button's click: only the sound service's click.</summary>
+    public void LoadMainMenu() => MenuSound.Click();
+
+    public void TryIt()
+    {
+        // Bound to the try button in the scene; trying a locked robber out is not offered.
+    }
+
+    public void RVPanelShown()
+    {
+        // Kept for scene wiring; opening the video panel needs nothing from the shop.
+    }
 
     public void ActivateObject(SceneObject obj)
     {

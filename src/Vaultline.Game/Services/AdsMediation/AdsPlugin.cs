@@ -20,6 +20,9 @@ public sealed partial class AdsPlugin : Behaviour
 
     private static AdsPlugin? _instance;
 
+    /// <summary>A start-up flag of the facade that no step sets or reads: it stays false for the whole run.</summary>
+    public static bool isInitlizeCalled;
+
     public SceneObject? AdmobPlugin;
     public SceneObject? MaxPlugin;
     /// <summary>Shown by the first network's app-open manager while a launch app-open ad that is to be shown loads.</summary>
@@ -82,5 +85,9 @@ public sealed partial class AdsPlugin : Behaviour
         _ => null,
     };
 
-    private static void ResetForLaunch() => _instance = null;
+    private static void ResetForLaunch()
+    {
+        _instance = null;
+        isInitlizeCalled = false;
+    }
 }

@@ -22,7 +22,7 @@ public sealed class BannerAdManager
     private bool isAdFailed;
     private readonly string adUnitId;
     private readonly AdSize adSize;
-    private readonly int adPosition;
+    private int adPosition;
     private Action<int, BannerAdManager>? onAdFailedToLoadAction;
     private int flr_Value = -1;
     private string loadedAdSourceName = "adnetwork";
@@ -65,6 +65,20 @@ public sealed class BannerAdManager
     public int GetBannerAdPosition() => adPosition;
 
     public NetworkBannerView? GetBanner() => adView;
+
+    public string getAdUnitId() => adUnitId;
+
+    public AdSize getBannerSize() => adSize;
+
+    /// <summary>Changes where the next load places the banner; a view already on screen stays where it is.</summary>
+    public void SetBannerAdPosition(int position) => adPosition = position;
+
+    public bool IsShowingBannerAd() => isShowingAd;
+
+    /// <summary>The floor index of the last load (-1 before any, and for a load without floors).</summary>
+    public int FLR_Position => flr_Value;
+
+    public Action<int, BannerAdManager>? FailedToLoadAction => onAdFailedToLoadAction;
 
     public void ShowAd()
     {

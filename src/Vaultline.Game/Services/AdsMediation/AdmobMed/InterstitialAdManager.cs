@@ -18,6 +18,7 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
     private NetworkInterstitialAd? interstitialAd;
     private FullScreenAdEvents? events;
     private bool isLoading;
+    private bool shouldShowAfterLoading;
     private bool isShowingAd;
     private string interstitialAdUnitId;
     private Action<string>? onAdCloseAction;
@@ -56,6 +57,13 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
         CreateLoad();
     }
 
+    public string getAdUnitId() => interstitialAdUnitId;
+
+    public bool IsInterstitialAdLoading() => isLoading;
+
+    /// <summary>Asks the next successful load to show its ad at once, with the close callback of the last show.</summary>
+    public void ShouldShowAfterLoading(bool show) => shouldShowAfterLoading = show;
+
     public bool IsInterstitialAdLoaded() => interstitialAd != null && interstitialAd.CanShowAd() && WallClock.Now < _expireTime;
 
     public void ShowInterstitialAd(Action<string>? onClose)
@@ -76,6 +84,7 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
         onAdCloseAction = null;
         isShowingAd = false;
         isLoading = false;
+        shouldShowAfterLoading = false;
         events?.Unregister();
         events = null;
         interstitialAd?.Destroy();
@@ -88,6 +97,7 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
     private void CreateLoad()
     {
         isLoading = true;
+        shouldShowAfterLoading = false;
         int request = ++loadRequest;
         NetworkInterstitialAd.Load(interstitialAdUnitId, (ad, error) => MainThread.Post(() => OnLoadResponse(request, ad, error)));
     }
@@ -104,6 +114,7 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
         if (error != null || ad == null)
         {
             DebugLog.Log(TAG + ": failed to load " + AdUnitNames.Describe(interstitialAdUnitId) + ": " + error);
+            shouldShowAfterLoading = false;
             onAdFailedToLoadAction?.Invoke(flr_Value);
             return;
         }
@@ -111,12 +122,16 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
         loadedAdSourceName = AdmobRevenue.SourceOf(ad.Response);
         interstitialAd = ad;
         events = new FullScreenAdEvents(ad, this);
+        if (!shouldShowAfterLoading) return;
+        shouldShowAfterLoading = false;
+        ShowInterstitialAd(onAdCloseAction);
     }
 
     void IFullScreenAdListener.OnAdOpened(NetworkFullScreenAd ad)
     {
         if (ad != interstitialAd) return;
         AdCovers.Gameplay(false);
+        shouldShowAfterLoading = false;
         isShowingAd = true;
         MediationSettings.shouldShowOpenAd = false;
     }
@@ -130,6 +145,7 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
         if (ad != interstitialAd) return;
         isShowingAd = false;
         isLoading = false;
+        shouldShowAfterLoading = false;
         MediationSettings.shouldShowOpenAd = false;
         onAdCloseAction?.Invoke(interstitialAdUnitId);
         DestroyInterstitialAd();
@@ -142,6 +158,7 @@ public sealed class InterstitialAdManager : IFullScreenAdListener
         DebugLog.Log(TAG + ": failed to show: " + error);
         isShowingAd = false;
         isLoading = false;
+        shouldShowAfterLoading = false;
         onAdCloseAction?.Invoke(interstitialAdUnitId);
         DestroyInterstitialAd();
     }

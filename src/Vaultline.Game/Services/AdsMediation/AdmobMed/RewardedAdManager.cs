@@ -18,6 +18,7 @@ public sealed class RewardedAdManager : IFullScreenAdListener
     private NetworkRewardedAd? rewardedAd;
     private FullScreenAdEvents? events;
     private bool isLoading;
+    private bool shouldShowAfterLoading;
     private bool isEarnedReward;
     private string rewardType = "";
     private double rewardAmount;
@@ -68,6 +69,32 @@ public sealed class RewardedAdManager : IFullScreenAdListener
         ad.Show(reward => MainThread.Post(() => OnUserEarnedReward(ad, reward)));
     }
 
+    /// <summary>
+    /// Shows an available video at once; otherwise, with <paramref name="showAfterLoading"/>, keeps the callback and
+    /// shows the video as soon as a load brings one, starting that load unless one is already out.
+    /// </summary>
+    public void ShowRewardedVideoAd(Action<string, bool>? onClosed, bool showAfterLoading)
+    {
+        if (!MediationSettings.adsPluginInitialized) return;
+        if (IsRewardedVideoAdAvailable())
+        {
+            ShowRewardedVideoAd(onClosed);
+            return;
+        }
+        if (!showAfterLoading) return;
+        OnRewardedAdClosed = onClosed;
+        shouldShowAfterLoading = true;
+        if (!isLoading) LoadRewardedVideoAd(rewardedAdUnitId, flr_Value, OnRewardedAdFailed);
+    }
+
+    public string getAdUnitId() => rewardedAdUnitId;
+
+    public string getRewardType() => rewardType;
+
+    public double getRewardAmount() => rewardAmount;
+
+    public bool IsRewardedVideoAdLoading() => isLoading;
+
     public void DestroyRewardedVideoAd()
     {
         events?.Unregister();
@@ -82,6 +109,7 @@ public sealed class RewardedAdManager : IFullScreenAdListener
         if (error != null || ad == null)
         {
             DebugLog.Log(TAG + ": failed to load " + AdUnitNames.Describe(rewardedAdUnitId) + ": " + error);
+            shouldShowAfterLoading = false;
             OnRewardedAdFailed?.Invoke(flr_Value);
             return;
         }
@@ -89,6 +117,9 @@ public sealed class RewardedAdManager : IFullScreenAdListener
         loadedAdSourceName = AdmobRevenue.SourceOf(ad.Response);
         rewardedAd = ad;
         events = new FullScreenAdEvents(ad, this);
+        if (!shouldShowAfterLoading) return;
+        shouldShowAfterLoading = false;
+        ShowRewardedVideoAd(OnRewardedAdClosed);
     }
 
     private void OnUserEarnedReward(NetworkRewardedAd ad, AdReward reward)

@@ -32,6 +32,11 @@ public sealed class RewardedInterAdManager : IFullScreenAdListener
         TIMEOUT = AdRefreshRate.ToLifetime(MediationSettings.rewardedInterRefreshRate, 60);
     }
 
+    /// <summary>A manager for the rewarded-interstitial unit of the current mediation settings.</summary>
+    public RewardedInterAdManager() : this(MediationSettings.rewardedInterstitialId)
+    {
+    }
+
     public bool IsLoading => isLoading;
 
     public void LoadRewardedInterAd(string adUnitId, int floorIndex, Action<int>? onFailedToLoad)
@@ -71,6 +76,10 @@ public sealed class RewardedInterAdManager : IFullScreenAdListener
 
     /// <summary>The earned reward's amount; 0 before a reward was earned.</summary>
     public double getRewardAmount() => interReward?.Amount ?? 0;
+
+    public string getAdUnitId() => rewardedInterAdUnitId;
+
+    public bool IsRewardedInterAdLoading() => isLoading;
 
     public void DestroyRewardedInterAd()
     {

@@ -64,6 +64,20 @@ public sealed partial class MaxAdsPlugin
         StartRoutine(ShowInterstitialBehindCover());
     }
 
+    /// <summary>Shows a ready interstitial at once, with no cover and no close callback; otherwise starts a load.</summary>
+    public void ShowInterstitial()
+    {
+        if (!SdkReady || MediationSettings.hideAds) return;
+        string unit = MediationSettings.Max_adUnitId_Interstitial;
+        if (!AdMediationSdk.IsInterstitialReady(unit))
+        {
+            LoadInterstitialAd();
+            return;
+        }
+        onInterAdDissmissEvent = null;
+        AdMediationSdk.ShowInterstitial(unit);
+    }
+
     private IEnumerator ShowInterstitialBehindCover()
     {
         AdCovers.Gameplay(true);

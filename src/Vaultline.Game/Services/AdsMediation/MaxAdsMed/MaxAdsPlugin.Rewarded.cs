@@ -48,6 +48,12 @@ public sealed partial class MaxAdsPlugin
         AdMediationSdk.ShowRewardedAd(MediationSettings.Max_adUnitId_Rewarded);
     }
 
+    /// <summary>Shows a ready rewarded ad with no game callback, so its reward pays nothing; otherwise starts a load.</summary>
+    public void showRewarded() => ShowRrewardedVideo(null);
+
+    /// <summary>A rewarded ad for checking the network by hand: shown as <see cref="showRewarded"/>.</summary>
+    public void ShowToTest() => ShowRrewardedVideo(null);
+
     private void OnRewardedAdLoadedEvent(string unit, MediationAdInfo info)
     {
         if (HandOver(() => OnRewardedAdLoadedEvent(unit, info))) return;

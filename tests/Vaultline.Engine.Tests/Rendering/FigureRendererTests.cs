@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Vaultline.Engine.Tests.Rendering;
+
+[Collection("Engine statics")]
+public sealed class FigureRendererTests
+{
+    private static FigureRenderer Figure(string driver)
+    {
+        var obj = new SceneObject("Figure");
+        var figure = obj.AddComponent<FigureRenderer>();
+        switch (driver)
+        {
+            case "walk": obj.AddComponent<Animator>().SetBool("Walk", true); break;
+            case "run": obj.AddComponent<Animator>().SetBool("Run", true); break;
+            case "speed 3": obj.AddComponent<Animator>().SetFloat("Speed", 3f); break;
+            case "moves at 3": obj.AddComponent<Drift>().Velocity = new Vector3(0f, 0f, 3f); break;
+            case "animator says stand while moving":
+                obj.AddComponent<Drift>().Velocity = new Vector3(3f, 0f, 0f);
+                obj.AddComponent<Animator>().SetFloat("Speed", 0f);
+                break;
+        }
+        return figure;
+    }
+
+    [Theory]
+    [InlineData("walk", FigureRenderer.WalkSpeed)]
+    [InlineData("run", FigureRenderer.RunSpeed)]
+    [InlineData("speed 3", 3f)]
+    [InlineData("moves at 3", 3f)]
+    [InlineData("stands", 0f)]
+    [InlineData("animator says stand while moving", 0f)]
+    public void Limbs_settle_into_a_swing_set_by_the_gait_with_legs_and_arms_opposed(string driver, float speed)
+    {
+        FigureRenderer figure = null!;
+        using var host = RenderRig.Launch(() => figure = Figure(driver));
+        host.RunFor(2);
+
+        float widest = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            widest = MathF.Max(widest, MathF.Abs(figure.LeftLegAngle));
+            Assert.Equal(-figure.LeftLegAngle, figure.RightLegAngle, 1e-4f);
+            Assert.Equal(-0.85f * figure.LeftLegAngle, figure.LeftArmAngle, 1e-3f);
+            Assert.Equal(-figure.LeftArmAngle, figure.RightArmAngle, 1e-4f);
+        }
+
+        Assert.Equal(speed, figure.GaitSpeed, 0.01f);
+        Assert.Equal(FigureRenderer.SwingFor(speed), widest, FigureRenderer.SwingFor(speed) * 0.03f + 1e-3f);
+    }
+
+    [Fact]
+    public void A_run_swings_wider_and_faster_than_a_walk_and_a_stop_eases_the_limbs_straight()
+    {
+        FigureRenderer walker = null!, runner = null!;
+        using var host = RenderRig.Launch(() =>
+        {
+            walker = Figure("walk");
+            runner = Figure("run");
+        });
+        host.RunFor(2);
+        int walkTurns = 0, runTurns = 0;
+        float lastWalk = walker.LeftLegAngle, lastRun = runner.LeftLegAngle;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            host.Step();
+            if (MathF.Sign(walker.LeftLegAngle) != MathF.Sign(lastWalk)) walkTurns++;
+            if (MathF.Sign(runner.LeftLegAngle) != MathF.Sign(lastRun)) runTurns++;
+            lastWalk = walker.LeftLegAngle;
+            lastRun = runner.LeftLegAngle;
+        }
+        Assert.True(runTurns > walkTurns * 1.5f, $"run crossed {runTurns} times, walk {walkTurns}");
+        Assert.True(FigureRenderer.SwingFor(FigureRenderer.RunSpeed) > FigureRenderer.SwingFor(FigureRenderer.WalkSpeed) + 15f);
+
+        runner.GetComponent<Animator>()!.SetBool("Run", false);
+        host.RunFor(1);
+
+        Assert.Equal(0f, runner.GaitSpeed);
+        Assert.InRange(MathF.Abs(runner.LeftLegAngle), 0f, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1.8f, false)]
+    [InlineData(1.6f, true)]
+    [InlineData(2.1f, true)]
+    public void The_figure_stands_on_its_origin_as_tall_as_its_look_with_a_mask_only_when_given(float height, bool masked)
+    {
+        FigureRenderer figure = null!;
+        var mask = new Color(0.9f, 0.1f, 0.1f);
+        using var host = RenderRig.Launch(() =>
+        {
+            figure = new SceneObject("Figure").AddComponent<FigureRenderer>();
+            figure.Look = FigureLook.Civilian with { Height = height, Mask = masked ? mask : null };
+        });
+        host.Step();
+
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var part in figure.Parts.ToArray())
+        {
+            foreach (var corner in PrimitiveMesh.Get(part.Shape).Positions)
+            {
+                float y = Vector3.Transform(corner, part.Local).Y;
+                low = MathF.Min(low, y);
+                high = MathF.Max(high, y);
+            }
+        }
+
+        Assert.Equal(0f, low, 0.02f * height);
+        Assert.Equal(height, high, 0.03f * height);
+        Assert.Equal(masked, figure.Parts.ToArray().Any(p => p.Material.Color == mask));
+        Assert.True(figure.BoundingRadius >= height * 0.9f);
+        Assert.Contains(figure, RenderRegistry.Instance.Models);
+    }
+}
