@@ -5,7 +5,7 @@ namespace Vaultline.Desktop;
 
 /// <summary>
 /// Turns the drawing model into one camera's <see cref="DrawList"/>: the mesh renderers, the parts of figures and
-/// vehicles with their blob shadows, the pieces of lines and the live particles, each skipped when the camera does not
+/// vehicles with their blob shadows, the segments of lines and the live particles, each skipped when the camera does not
 /// draw its layer, when it lies outside the view, when it is beyond its layer's (or, if small, the quality level's)
 /// cull distance, or when it would show smaller than a pixel. Round shapes that show small are cut more coarsely,
 /// never more finely than the quality level allows. Allocates nothing.
@@ -82,7 +82,7 @@ internal sealed class SceneCollector
         list.AddSpot(shadow, ShadowColor);
     }
 
-    /// <summary>Each straight piece of the line as a thin glowing box from one point to the next.</summary>
+    /// <summary>Each straight segment of the line as a thin glowing box from one point to the next.</summary>
     private static void Line(in Frustum frustum, LineRenderer line, DrawList list)
     {
         int segments = line.SegmentCount;

@@ -44,7 +44,7 @@ public sealed class LineRenderer : Behaviour
         }
     }
 
-    /// <summary>How many straight pieces are drawn: one fewer than the points, or as many as the points for a loop of three or more.</summary>
+    /// <summary>How many straight segments are drawn: one fewer than the points, or as many as the points for a loop of three or more.</summary>
     public int SegmentCount => count < 2 ? 0 : Loop && count > 2 ? count : count - 1;
 
     public void SetPosition(int index, Vector3 position)
