@@ -3,9 +3,9 @@ namespace Vaultline.Bench.EngineLoop;
 /// <summary>
 /// The engine loop taken apart, to show where a frame of <see cref="EngineLoopBench"/> goes: the frame of an empty
 /// launch (the fixed cost), idle behaviours (which must add nothing), and each kind of work alone in its own launch,
-/// its cost above the empty frame set against the bare loop making the same calls. Last, the end-of-frame routine pass
-/// alone over the full launch's routines, none of which waits for the end of the frame. Each part launches, warms up,
-/// measures and quits in turn.
+/// its cost above the empty frame set against the bare loop making the same calls on the same objects. Last, the
+/// end-of-frame routine pass alone over the full launch's routines, none of which waits for the end of the frame. Each
+/// part launches, warms up, measures the engine and then the bare loop, and quits in turn.
 /// </summary>
 public sealed class EngineLoopSectionsBench : IBenchmark
 {
@@ -27,16 +27,15 @@ public sealed class EngineLoopSectionsBench : IBenchmark
         var results = new List<BenchResult>();
         double worstBytes = 0;
 
-        var empty = MeasureEngine(default);
+        var (empty, _) = Measure(default);
         results.Add(new("empty launch: frame", empty.MedianMicroseconds, "µs/frame"));
-        var idle = MeasureEngine(new LoopCounts(0, 0, 0, 0, 0, 2_000));
+        var (idle, _) = Measure(new LoopCounts(0, 0, 0, 0, 0, 2_000));
         results.Add(new("2,000 idle behaviours: above empty", idle.MedianMicroseconds - empty.MedianMicroseconds, "µs/frame", "0"));
         worstBytes = Math.Max(empty.BytesPerFrame, idle.BytesPerFrame);
 
         foreach (var (name, counts) in Parts)
         {
-            var engine = MeasureEngine(counts);
-            var bare = sampler.Measure(new BareLoop(counts).Frame);
+            var (engine, bare) = Measure(counts);
             double own = engine.MedianMicroseconds - empty.MedianMicroseconds;
             worstBytes = Math.Max(worstBytes, engine.BytesPerFrame);
             results.Add(new($"{name}: engine above empty", own, "µs/frame"));
@@ -54,11 +53,12 @@ public sealed class EngineLoopSectionsBench : IBenchmark
         return results;
     }
 
-    private FrameSample MeasureEngine(LoopCounts counts)
+    /// <summary>The engine's frame for <paramref name="counts"/>, then the bare loop over the same launch's objects.</summary>
+    private (FrameSample Engine, FrameSample Bare) Measure(LoopCounts counts)
     {
         using var launch = LoopLaunch.Start(counts);
-        var sample = sampler.Measure(launch.Frame);
+        var engine = sampler.Measure(launch.Frame);
         launch.VerifyCallsPerFrame();
-        return sample;
+        return (engine, sampler.Measure(launch.Bare().Frame));
     }
 }

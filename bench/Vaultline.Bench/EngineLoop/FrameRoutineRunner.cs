@@ -5,15 +5,17 @@ namespace Vaultline.Bench.EngineLoop;
 
 /// <summary>
 /// A behaviour that, from its Start on, runs one routine that counts a step and waits for the next frame, forever.
-/// The bare loop drives the same iterator (<see cref="Loop"/> on an unattached instance) by hand.
+/// It keeps the iterator it started as <see cref="Body"/>, so that the bare loop can drive that same iterator by hand.
 /// </summary>
 internal sealed class FrameRoutineRunner : Behaviour
 {
     public int Steps;
 
-    public override void Start() => StartRoutine(Loop());
+    public IEnumerator? Body { get; private set; }
 
-    public IEnumerator Loop()
+    public override void Start() => StartRoutine(Body = Loop());
+
+    private IEnumerator Loop()
     {
         while (true)
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vaultline.Engine;
 
 namespace Vaultline.Bench.EngineLoop;
@@ -6,7 +7,8 @@ namespace Vaultline.Bench.EngineLoop;
 /// A launch whose only scene holds the behaviours of one <see cref="LoopCounts"/>, one behaviour per object. Created
 /// with <see cref="Start"/> (which builds the scene; the behaviours start on the first frame), stepped with
 /// <see cref="Frame"/>, checked with <see cref="VerifyCallsPerFrame"/> once measured, and quit by <see cref="Dispose"/>,
-/// which also removes the launch's data folder, a fresh temporary one as the test host makes.
+/// which also removes the launch's data folder, a fresh temporary one as the test host makes. <see cref="Bare"/> gives
+/// the bare loop over the same objects.
 /// </summary>
 internal sealed class LoopLaunch : IDisposable
 {
@@ -50,6 +52,18 @@ internal sealed class LoopLaunch : IDisposable
 
     public void Frame() => Runtime.Frame(FrameSeconds);
 
+    /// <summary>The bare loop over this launch's objects; call it once the behaviours have started.</summary>
+    public BareLoop Bare()
+    {
+        var routines = new List<IEnumerator>(counts.Routines);
+        foreach (var b in frameRoutines) routines.Add(b.Body ?? throw NotStarted(b));
+        foreach (var b in timedRoutines) routines.Add(b.Body ?? throw NotStarted(b));
+        var calls = new List<Action>(counts.DelayedCalls);
+        foreach (var b in repeating) calls.Add(b.Count);
+        foreach (var b in rearmed) calls.Add(b.Count);
+        return new BareLoop(updaters.ToArray<Behaviour>(), routines.ToArray(), calls.ToArray());
+    }
+
     /// <summary>
     /// Steps a few frames and fails unless every behaviour made exactly its one call per frame and nothing threw. The
     /// first two frames are not counted: behaviours start on the first frame and their delayed calls first run on the next.
@@ -90,6 +104,8 @@ internal sealed class LoopLaunch : IDisposable
     {
         for (int i = 0; i < count; i++) into.Add(new SceneObject(typeof(T).Name).AddComponent<T>());
     }
+
+    private static InvalidOperationException NotStarted(Behaviour b) => new($"{b} has not started its routine.");
 
     private long TotalCalls()
     {

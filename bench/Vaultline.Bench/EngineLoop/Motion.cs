@@ -1,10 +1,10 @@
 namespace Vaultline.Bench.EngineLoop;
 
 /// <summary>
-/// The small fixed arithmetic of one frame update, shared by the engine's <see cref="ArithmeticUpdater"/> and the bare
-/// loop's <see cref="PlainUpdater"/> so that both do exactly the same work per call: an undamped spring advanced by a
-/// fixed step with symplectic Euler, which keeps its energy bounded and its values away from zero. (A damped one decays
-/// into denormal floats, whose slow arithmetic would swamp what the benchmark measures.)
+/// The small fixed arithmetic of one frame update of <see cref="ArithmeticUpdater"/>, which the engine and the bare
+/// loop both call: an undamped spring advanced by a fixed step with symplectic Euler, which keeps its energy bounded
+/// and its values away from zero. (A damped one decays into denormal floats, whose slow arithmetic would swamp what the
+/// benchmark measures.)
 /// </summary>
 internal struct Motion
 {

@@ -4,7 +4,8 @@ namespace Vaultline.Bench.EngineLoop;
 
 /// <summary>
 /// A behaviour that keeps one delayed call pending by re-arming it from the call itself: armed in Start with no delay,
-/// so it runs on the next frame, and again from every run, so it runs once every frame.
+/// so it runs on the next frame, and again from every run, so it runs once every frame. The bare loop calls
+/// <see cref="Count"/>, the call's own work without the re-arming, on the same object.
 /// </summary>
 internal sealed class RearmedInvoker : Behaviour
 {
@@ -12,9 +13,11 @@ internal sealed class RearmedInvoker : Behaviour
 
     public override void Start() => Invoke(nameof(Tick), 0f);
 
+    public void Count() => Calls++;
+
     private void Tick()
     {
-        Calls++;
+        Count();
         Invoke(nameof(Tick), 0f);
     }
 }

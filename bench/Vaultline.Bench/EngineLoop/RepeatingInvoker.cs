@@ -4,7 +4,7 @@ namespace Vaultline.Bench.EngineLoop;
 
 /// <summary>
 /// A behaviour that, from its Start on, keeps one repeating delayed call pending. Its rate is shorter than a frame, so
-/// the call runs once every frame.
+/// the call runs once every frame. The bare loop calls <see cref="Count"/>, the call's own work, on the same object.
 /// </summary>
 internal sealed class RepeatingInvoker : Behaviour
 {
@@ -14,5 +14,7 @@ internal sealed class RepeatingInvoker : Behaviour
 
     public override void Start() => InvokeRepeating(nameof(Tick), 0f, Rate);
 
-    private void Tick() => Calls++;
+    public void Count() => Calls++;
+
+    private void Tick() => Count();
 }

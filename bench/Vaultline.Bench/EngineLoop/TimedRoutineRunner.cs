@@ -6,7 +6,7 @@ namespace Vaultline.Bench.EngineLoop;
 /// <summary>
 /// A behaviour that, from its Start on, runs one routine that counts a step and waits <see cref="Interval"/> seconds of
 /// scaled time, forever. The interval is shorter than a frame, so the routine resumes every frame and the engine makes
-/// exactly as many calls as the bare loop, which drives the same iterator (<see cref="Loop"/>) by hand.
+/// exactly as many calls as the bare loop, which drives the same iterator (<see cref="Body"/>) by hand.
 /// </summary>
 internal sealed class TimedRoutineRunner : Behaviour
 {
@@ -14,9 +14,11 @@ internal sealed class TimedRoutineRunner : Behaviour
 
     public int Steps;
 
-    public override void Start() => StartRoutine(Loop());
+    public IEnumerator? Body { get; private set; }
 
-    public IEnumerator Loop()
+    public override void Start() => StartRoutine(Body = Loop());
+
+    private IEnumerator Loop()
     {
         while (true)
         {

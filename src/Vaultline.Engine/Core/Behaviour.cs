@@ -31,7 +31,8 @@ public abstract partial class Behaviour : Component
     internal bool Started;
     internal bool StartQueued;
     internal readonly int[] PhaseSlots = [-1, -1, -1];
-    internal List<Routine>? Routines;
+    /// <summary>The scheduler ids of this behaviour's running routines.</summary>
+    internal List<int>? Routines;
     private BehaviourTraits? traits;
     internal BehaviourTraits Traits => traits ??= BehaviourTraits.Of(GetType());
 

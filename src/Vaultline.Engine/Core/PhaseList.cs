@@ -3,7 +3,9 @@ namespace Vaultline.Engine;
 /// <summary>
 /// The behaviours taking part in one frame phase, in the order they joined. Leaving marks a hole that is compacted
 /// after the pass, so behaviours may join or leave while the list is being walked; a behaviour that joins during a
-/// pass first runs in the next one. Allocation-free once its array has grown.
+/// pass first runs in the next one. Joining may grow the array: the pass walks its own reference to it, swapped for
+/// the new one after any call that grew it. A behaviour that throws is reported and the pass goes on with the next.
+/// Allocation-free once its array has grown.
 /// </summary>
 internal sealed class PhaseList(FramePhase phase)
 {
@@ -11,6 +13,8 @@ internal sealed class PhaseList(FramePhase phase)
     private int count;
     private int walking;
     private bool holes;
+    /// <summary>Where the pass is, for its handler should a behaviour throw.</summary>
+    private int cursor;
 
     public int Count => count;
 
@@ -36,43 +40,60 @@ internal sealed class PhaseList(FramePhase phase)
     {
         walking++;
         int n = count;
-        int i = 0;
+        int outer = cursor;
+        cursor = 0;
         try
         {
-            while (i < n) i = RunFrom(i, n);
+            while (cursor < n)
+            {
+                try { RunRange(n); }
+                catch (Exception e)
+                {
+                    EngineRuntime.Require().ReportException(e, items[cursor], phase.ToString());
+                    cursor++;
+                }
+            }
         }
         finally
         {
+            cursor = outer;
             walking--;
             if (walking == 0 && holes) Compact();
         }
     }
 
-    private int RunFrom(int i, int n)
+    /// <summary>Calls the phase on the behaviours from <see cref="cursor"/> up to <paramref name="n"/>, the cursor following the one at hand.</summary>
+    private void RunRange(int n)
     {
-        try
+        var all = items;
+        switch (phase)
         {
-            switch (phase)
-            {
-                case FramePhase.Update: for (; i < n; i++) items[i]?.Update(); break;
-                case FramePhase.LateUpdate: for (; i < n; i++) items[i]?.LateUpdate(); break;
-                default: for (; i < n; i++) items[i]?.FixedUpdate(); break;
-            }
+            case FramePhase.Update:
+                for (int i = cursor; i < n; i++)
+                {
+                    cursor = i;
+                    all[i]?.Update();
+                    if (all != items) all = items;
+                }
+                break;
+            case FramePhase.LateUpdate:
+                for (int i = cursor; i < n; i++)
+                {
+                    cursor = i;
+                    all[i]?.LateUpdate();
+                    if (all != items) all = items;
+                }
+                break;
+            default:
+                for (int i = cursor; i < n; i++)
+                {
+                    cursor = i;
+                    all[i]?.FixedUpdate();
+                    if (all != items) all = items;
+                }
+                break;
         }
-        catch (Exception e)
-        {
-            EngineRuntime.Require().ReportException(e, items[i], phase.ToString());
-            i++;
-        }
-        return i;
-    }
-
-    public void Clear()
-    {
-        for (int i = 0; i < count; i++) if (items[i] != null) items[i]!.PhaseSlots[(int)phase] = -1;
-        Array.Clear(items, 0, count);
-        count = 0;
-        holes = false;
+        cursor = n;
     }
 
     private void Compact()

@@ -75,7 +75,8 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         bool gravityChanged = gravity != lastGravity;
         lastGravity = gravity;
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt, gravity, gravityChanged);
-        world.Step(dt, false);
+        // The solver scans its whole pair table every step, so an empty world is not stepped; contacts still settle.
+        if (bodies.Count > 0 || colliders.Count > 0) world.Step(dt, false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         RecordBodyStamps();
         DeliverContacts();
