@@ -1,6 +1,5 @@
 using Vaultline.Engine;
 using Vaultline.Game.Core.State;
-using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.Analytics;
 
@@ -10,32 +9,31 @@ namespace Vaultline.Game.Menus;
 /// The career level map ("CareerLevelSelection"): eight career levels; Play leads, after a short loading screen, to the
 /// character shop. Reached from the mode screen's career card; Back returns to the main menu's mode screen.
 /// </summary>
-public sealed class CareerLevelSelection : LevelGrid
+public sealed class CareerLevelSelection : ModeLevelSelection
 {
     public const int Levels = 8;
     public const float PlayDelay = 3f;
-    public const int FreeCash = 100;
 
     public static CareerLevelSelection? instance;
 
     public SceneObject? RewardeVideoPanel;
 
-    protected override int CellCount => Levels;
     protected override string UnlockKey => PersistedKeys.CareerlevelNumber;
     protected override ref int CrossSceneCount => ref GameConstants.unlockedLevels;
-    protected override int CrossSceneCap => Levels;
     protected override int UnlockLevelStop => Levels;
     protected override int CompleteAllCount => Levels;
 
     static CareerLevelSelection() => ResetForLaunch();
 
+    public CareerLevelSelection() : base("CareerMode", Levels)
+    {
+    }
+
+    protected override SceneObject? FreeCashPanel => RewardeVideoPanel;
+
     internal static void ResetForLaunch() => instance = null;
 
     public override void Awake() => instance = this;
-
-    public override void OnEnable() => GameplayAnalytics.DesignEvent("UI_Navigation:CareerMode:LevelSelection:Open", 0f);
-
-    public override void OnDisable() => GameplayAnalytics.DesignEvent("UI_Navigation:CareerMode:LevelSelection:Close", 0f);
 
     protected override void BeginSetUp()
     {
@@ -60,21 +58,6 @@ public sealed class CareerLevelSelection : LevelGrid
         MenuSound.Click();
         Engine.Scenes.LoadAsync(MenuScenes.MainMenu);
         GameConstants.Active_ModeScreen = true;
-    }
-
-    public void ShowRewardedVideo() => MenuAds.ShowRewarded(RewardedVideoCompleted);
-
-    /// <summary>The free-cash video closed: pays <see cref="FreeCash"/> when earned, and always readies the next video.</summary>
-    public void RewardedVideoCompleted(string adUnitId, bool earned)
-    {
-        if (earned)
-        {
-            GameplayAnalytics.DesignEvent("UI_Navigation:CareerMode:LevelSelection:RewardedVideoFreeCoins", FreeCash);
-            GameConstants.CashPref = MenuCash.Add(FreeCash);
-            RewardeVideoPanel?.SetActive(false);
-        }
-        MediationSettings.canShowAlternativeAds = false;
-        MenuAds.PreloadRewarded();
     }
 
     public void OnClickWatchVideo()

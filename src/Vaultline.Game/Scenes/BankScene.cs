@@ -2,7 +2,6 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Scenes.Building;
-using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
 namespace Vaultline.Game.Scenes;
@@ -31,34 +30,18 @@ public static class BankScene
 
         var screen = LevelCanvas.Build("BankCanvas", new LevelButtons(hud.PauseGame, hud.Resume, hud.Restart, hud.MainMenu, hud.Skip, hud.ContinueBtn));
         screen.Root.AddComponent<BankUI>();
-        timer.timerText = screen.TimerLabel;
-        hud.Panels = screen.Panels;
-        hud.LevelComplete = screen.LevelComplete;
+        LevelSceneWiring.Hud(hud, timer, screen, Name);
         hud.LoadingBackgroundImage = screen.Panels[1];
-        hud._LoadingScreen = screen.LoadingScreen;
-        hud.Continuebtn = screen.ContinueButton;
         hud.skipLevel = screen.SkipButton;
-        hud.CurrentScene = Name;
         hud.PlayerControlles = screen.Controls;
         hud.Door_OpenBtn = LevelCanvas.HiddenButton(screen.Hud, "OpenDoor", "OPEN DOOR", UiLayout.At(TextAnchor.LowerCenter, 0f, 260f, 300f, 80f), hud.DoorOpenSound, Ui.ButtonColor);
 
         var takeCard = LevelCanvas.HiddenButton(screen.Hud, "TakeCard", "TAKE CARD", UiLayout.At(TextAnchor.LowerCenter, 0f, 160f, 320f, 90f), manager._PickCard, LevelCanvas.Gold);
         manager.PickCardButton = takeCard;
         manager.GernadeBtn = screen.Controls.Transform.Find("Grenade")?.SceneObject;
-        manager.MainCamera = camera;
-        manager.healthBar = HealthBar.Create("Player Health");
-        manager._Player = CharacterRoster.Build(hud.On_Failed);
+        LevelSceneWiring.Player(manager, camera, hud);
 
-        var briefing = screen.Briefing.AddComponent<BankStatmentPanel>();
-        briefing.Mission = screen.Mission;
-        briefing.Description = screen.Description;
-        screen.StartButton.OnClick.Wire(() =>
-        {
-            briefing.LetsStart();
-            screen.Briefing.SetActive(false);
-            screen.Controls.SetActive(true);
-        });
-        new SceneObject("BriefingOpener").AddComponent<ActivateNextFrame>().Target = screen.Briefing;
+        LevelSceneWiring.Briefing(screen.Briefing.AddComponent<BankStatmentPanel>(), screen);
 
         manager.ref_RobberyLevels = Levels(manager, hud, screen, takeCard);
     }

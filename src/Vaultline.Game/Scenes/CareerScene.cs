@@ -5,7 +5,6 @@ using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Scenes.Building;
 using Vaultline.Game.Services.AdsMediation;
-using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
 namespace Vaultline.Game.Scenes;
@@ -42,31 +41,15 @@ public static class CareerScene
         new SceneObject("AdsTimer").AddComponent<AdsTimer>();
 
         var screen = LevelCanvas.Build("CareerCanvas", new LevelButtons(hud.PauseGame, hud.Resume, hud.Restart, hud.MainMenu, hud.Skip, hud.MainMenu));
-        timer.timerText = screen.TimerLabel;
-        hud.Panels = screen.Panels;
-        hud.LevelComplete = screen.LevelComplete;
-        hud._LoadingScreen = screen.LoadingScreen;
-        hud.Continuebtn = screen.ContinueButton;
+        LevelSceneWiring.Hud(hud, timer, screen, Name);
         hud.skip = screen.SkipButton;
-        hud.CurrentScene = Name;
         hud.LeftDoorButton = LevelCanvas.HiddenButton(screen.Hud, "LeftDoor", "OPEN LEFT", UiLayout.At(TextAnchor.LowerCenter, -170f, 160f, 300f, 80f), hud.LeftDoor, Ui.ButtonColor);
         hud.RightDoorButton = LevelCanvas.HiddenButton(screen.Hud, "RightDoor", "OPEN RIGHT", UiLayout.At(TextAnchor.LowerCenter, 170f, 160f, 300f, 80f), hud.RightDoor, Ui.ButtonColor);
 
-        manager.MainCamera = camera;
-        manager.healthBar = HealthBar.Create("Player Health");
-        manager._Player = CharacterRoster.Build(hud.On_Failed);
+        LevelSceneWiring.Player(manager, camera, hud);
         CarSwitches(manager, screen);
 
-        var briefing = screen.Briefing.AddComponent<StatmentPanel>();
-        briefing.Mission = screen.Mission;
-        briefing.Description = screen.Description;
-        screen.StartButton.OnClick.Wire(() =>
-        {
-            briefing.LetsStart();
-            screen.Briefing.SetActive(false);
-            screen.Controls.SetActive(true);
-        });
-        new SceneObject("BriefingOpener").AddComponent<ActivateNextFrame>().Target = screen.Briefing;
+        LevelSceneWiring.Briefing(screen.Briefing.AddComponent<StatmentPanel>(), screen);
 
         manager.ref_RobberyLevels = Levels(manager, hud, screen);
     }

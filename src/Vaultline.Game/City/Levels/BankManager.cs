@@ -11,37 +11,24 @@ using Vaultline.Platform.ShooterKit;
 namespace Vaultline.Game.City.Levels;
 
 /// <summary>
-/// The robbery level manager of "BK". Registers itself in the scene registry when created; on its first frame it logs
-/// the screen open and sets the level up (<see cref="_Game_Start"/>): banner, level number, per-level resets, the level's
-/// data object, the chosen character at the level's start point turned toward its first child, the camera, the guide
-/// line, ad preloads and the progression start event. Then it waits: the card button completes the level through the
-/// HUD, and the HUD asks it for the time bonus. It lives as long as its scene.
+/// The robbery level manager of "BK"; its table, time bonus and read-outs come from
+/// <see cref="LevelManagerBase{TRecord}"/>. Registers itself in the scene registry when created; on its first frame it
+/// logs the screen open and sets the level up (<see cref="_Game_Start"/>): banner, level number, per-level resets, the
+/// level's data object, the chosen character at the level's start point turned toward its first child, the camera, the
+/// guide line, ad preloads and the progression start event. Then it waits: the card button completes the level through
+/// the HUD, and the HUD asks it for the time bonus, which it hands to <see cref="BkComplete"/>. It lives as long as its
+/// scene.
 /// </summary>
-public sealed partial class BankManager : Behaviour
+public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
 {
     public const string ModeName = "BankRobberyMode";
-    public const float BodyTurnSpeed = 8f;
 
-    /// <summary>One robbery level: its briefing text, start point, data object, countdown and reward.</summary>
-    public sealed class BankLevels
+    /// <summary>One robbery level: the shared <see cref="LevelRecord"/> and its briefing text.</summary>
+    public sealed class BankLevels : LevelRecord
     {
-        public string LevelName = "";
         public string Description = "";
-        public SceneObject? PlayerPos;
-        public SceneObject? LevelData;
-        public float LevelTimer;
-        public float MissionReward;
     }
 
-    public bool TestingLevel;
-    public int ActiveLevel_No;
-    public BankLevels[] ref_RobberyLevels = [];
-    public SceneObject[] _Player = [];
-    public SceneObject? Player;
-    public HealthBar? healthBar;
-    public Camera? MainCamera;
-    public SceneObject? Line;
-    public Vector3 Myobj;
     public bool CardPicked;
     public SceneObject? PickCard;
     public SceneObject? PickCardButton;
@@ -104,23 +91,7 @@ public sealed partial class BankManager : Behaviour
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Start, ModeName, "Level_" + ActiveLevel_No);
     }
 
-    /// <summary>Deactivates the data objects of records 1 onward, then activates the one of <paramref name="value"/>; a number outside the table activates nothing.</summary>
-    public void LevelActivation(int value)
-    {
-        for (int i = 1; i < ref_RobberyLevels.Length; i++) ref_RobberyLevels[i].LevelData?.SetActive(false);
-        if (value < 0 || value >= ref_RobberyLevels.Length) return;
-        ref_RobberyLevels[value].LevelData?.SetActive(true);
-    }
-
-    /// <summary>Computes the time bonus of the level in play from the countdown's time left, for the result scene.</summary>
-    public void BonusReward()
-    {
-        var record = ref_RobberyLevels[ActiveLevel_No];
-        var timer = Game_Controller.Instance.ref_Timer;
-        float remaining = timer.IsAlive() ? timer!.RemaingingTime : 0f;
-        _TimeBonus = LevelRewards.TimeBonus(record.MissionReward, record.LevelTimer, remaining);
-        BkComplete._TimeBonus = _TimeBonus;
-    }
+    protected override void PublishTimeBonus(float bonus) => BkComplete._TimeBonus = bonus;
 
     /// <summary>Marks whether the level in play is the mode's last one (bound by the last level's wiring).</summary>
     public void LevelLimit_Reached(bool value) => BkComplete._IsLevelFinished = value;

@@ -4,38 +4,18 @@ using Vaultline.Game.Core.State;
 namespace Vaultline.Game.City.Levels;
 
 /// <summary>
-/// The robbery mission briefing. Each time its panel is shown it titles and describes the level
-/// <see cref="GameConstants.currentLevel"/> (also when the manager plays a test level); its start button runs the
-/// countdown from that level's time limit.
+/// The robbery mission briefing: it briefs the level <see cref="GameConstants.currentLevel"/> (also when the manager
+/// plays a test level) from the robbery manager's table.
 /// </summary>
-public sealed class BankStatmentPanel : Behaviour
+public sealed class BankStatmentPanel : StatementPanelBase<BankManager.BankLevels>
 {
-    public Text? Mission;
-    public Text? Description;
-    public int selectedLevel;
+    protected override void SelectLevel() => selectedLevel = GameConstants.currentLevel;
 
-    public override void OnEnable()
-    {
-        selectedLevel = GameConstants.currentLevel;
-        var record = Record();
-        if (Mission != null) Mission.Content = "Mission " + selectedLevel;
-        if (Description != null && record != null) Description.Content = record.Description;
-    }
-
-    public void LetsStart()
-    {
-        var timer = Game_Controller.Instance.ref_Timer;
-        var record = Record();
-        if (!timer.IsAlive() || record == null) return;
-        timer!.currentTime = record.LevelTimer;
-        timer.isTimerRunning = true;
-    }
-
-    private BankManager.BankLevels? Record()
+    protected override BankManager.BankLevels[]? Levels()
     {
         var manager = Game_Controller.Instance.ref_bankManager;
-        if (!manager.IsAlive()) return null;
-        var levels = manager!.ref_RobberyLevels;
-        return selectedLevel >= 0 && selectedLevel < levels.Length ? levels[selectedLevel] : null;
+        return manager.IsAlive() ? manager!.ref_RobberyLevels : null;
     }
+
+    protected override string BriefingOf(BankManager.BankLevels record) => record.Description;
 }

@@ -87,9 +87,7 @@ public sealed partial class CustomHUD
         ShowRewardedVideo();
     }
 
-    public void ShowRewardedVideo() => AdsPlugin.Instance?.ShowRewardedVideo(MediationSettings.rewardedVideoId, RewardedVideoCompleted);
-
-    public void RewardedVideoCompleted(string adUnitId, bool rewarded)
+    public override void RewardedVideoCompleted(string adUnitId, bool rewarded)
     {
         if (rewarded)
         {
@@ -119,13 +117,7 @@ public sealed partial class CustomHUD
         if (door.IsAlive()) door!.RotateDoor(90f);
     }
 
-    public void PauseAllSound() => CitySound.PauseAll();
-
-    public void DocumentPickSound() => CitySound.Service?.Documen_Pick();
-
     public void DoorSound() => CitySound.Service?.DoorOpen();
-
-    public void BtnClickSound() => CitySound.Click();
 
     public void LowVolume(float value) => CitySound.Service?.lowVolume(value);
 

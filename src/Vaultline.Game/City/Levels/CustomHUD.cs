@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
@@ -8,42 +7,30 @@ using Vaultline.Platform.Analytics;
 namespace Vaultline.Game.City.Levels;
 
 /// <summary>
-/// The career level's HUD and panel flow in "GP", the twin of <see cref="GamePlay_Dialogue_Handler"/>. On creation it
-/// takes <see cref="Instance"/>; on its first frame it asks for the banner and starts the level
-/// (<see cref="_GameStart"/>: music down to 0.1, gameplay music, time scale 1, registration, state
+/// The career level's HUD and panel flow in "GP", the twin of <see cref="GamePlay_Dialogue_Handler"/> on
+/// <see cref="LevelHudBase"/>. On creation it takes <see cref="Instance"/>; on its first frame it asks for the banner
+/// and starts the level (<see cref="_GameStart"/>: music down to 0.1, gameplay music, time scale 1, registration, state
 /// <see cref="EnumPanels.None"/> with the HUD panel shown). The level ends exactly once: <see cref="On_Complete"/> or
 /// <see cref="On_Failed"/> writes the result flags, ends the gameplay ad timer and loads "Complete"; later calls are
 /// ignored. It pauses the gameplay ad timer while its pause panel is open. F and G complete and fail the level as test
 /// shortcuts.
 /// </summary>
-public sealed partial class CustomHUD : Behaviour
+public sealed partial class CustomHUD : LevelHudBase
 {
-    public enum EnumPanels
-    {
-        None = 0,
-        Complete = 1,
-        Failed = 2,
-        pause = 3,
-    }
-
-    public const int HudPanel = 0;
-    public const int PausePanel = 3;
-
     public static CustomHUD? Instance;
 
-    public SceneObject[] Panels = [];
-    public EnumPanels ref_Enum_Panel;
-    public Text? LevelComplete;
-    public bool isLevelFinished;
-    public SceneObject? Continuebtn;
     public SceneObject? skip;
-    public string CurrentScene = "GP";
-    public SceneObject? _LoadingScreen;
     public readonly WiredEvent ONsKIP = new();
     public SceneObject? LeftDoorButton;
     public SceneObject? RightDoorButton;
 
     static CustomHUD() => ResetForLaunch();
+
+    public CustomHUD() : base("GP")
+    {
+    }
+
+    protected override SceneObject? SkipButton => skip;
 
     public override void Awake()
     {
@@ -66,37 +53,7 @@ public sealed partial class CustomHUD : Behaviour
         _Active_Enum();
     }
 
-    public void _Active_Enum()
-    {
-        switch (ref_Enum_Panel)
-        {
-            case EnumPanels.None:
-                Time.TimeScale = 1f;
-                Active_Panels(HudPanel);
-                break;
-            case EnumPanels.Complete:
-                CompleteManager.SetResult(gpComplete: true);
-                AdsPlugin.Instance?.EndGamePlay();
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
-                break;
-            case EnumPanels.Failed:
-                CompleteManager.SetResult(gpFailed: true);
-                AdsPlugin.Instance?.EndGamePlay();
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
-                break;
-            case EnumPanels.pause:
-                Active_Panels(PausePanel);
-                break;
-        }
-    }
-
-    public void Active_Panels(int index)
-    {
-        for (int i = 0; i < Panels.Length; i++) Panels[i].SetActive(false);
-        if (index >= 0 && index < Panels.Length) Panels[index].SetActive(true);
-    }
-
-    public void On_Complete()
+    public override void On_Complete()
     {
         if (IsOver) return;
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Complete, Level_Manager.ModeName, "Level_" + GameConstants.currentLevel);
@@ -114,7 +71,7 @@ public sealed partial class CustomHUD : Behaviour
         if (registry.ref_level_Manager.IsAlive()) registry.ref_level_Manager!.BonusReward();
     }
 
-    public void On_Failed()
+    public override void On_Failed()
     {
         if (IsOver) return;
         ref_Enum_Panel = EnumPanels.Failed;
@@ -124,27 +81,11 @@ public sealed partial class CustomHUD : Behaviour
         if (timer.IsAlive()) timer!.StopTimer();
     }
 
-    /// <summary>Marks the level as the mode's last one: the continue button then shows and the skip button hides.</summary>
-    public void LevelFinished(bool value) => isLevelFinished = value;
-
-    public override void Update()
+    protected override void ReportResult(bool complete)
     {
-        if (Input.GetKeyDown(Key.F)) On_Complete();
-        else if (Input.GetKeyDown(Key.G)) On_Failed();
-        else if (isLevelFinished)
-        {
-            Continuebtn?.SetActive(true);
-            skip?.SetActive(false);
-        }
-    }
-
-    private bool IsOver => ref_Enum_Panel is EnumPanels.Complete or EnumPanels.Failed;
-
-    private IEnumerator ChangeScene(string sceneName)
-    {
-        _LoadingScreen?.SetActive(true);
-        yield return Wait.Seconds(5f);
-        Engine.Scenes.LoadAsync(sceneName);
+        if (complete) CompleteManager.SetResult(gpComplete: true);
+        else CompleteManager.SetResult(gpFailed: true);
+        AdsPlugin.Instance?.EndGamePlay();
     }
 
     private static void ResetForLaunch() => Instance = null;

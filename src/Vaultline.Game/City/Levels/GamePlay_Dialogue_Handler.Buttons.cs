@@ -94,9 +94,7 @@ public sealed partial class GamePlay_Dialogue_Handler
         ShowRewardedVideo();
     }
 
-    public void ShowRewardedVideo() => AdsPlugin.Instance?.ShowRewardedVideo(MediationSettings.rewardedVideoId, RewardedVideoCompleted);
-
-    public void RewardedVideoCompleted(string adUnitId, bool rewarded)
+    public override void RewardedVideoCompleted(string adUnitId, bool rewarded)
     {
         if (rewarded)
         {
@@ -111,11 +109,5 @@ public sealed partial class GamePlay_Dialogue_Handler
 
     public void GunSwithcSound() => CitySound.Service?.GunSound();
 
-    public void PauseAllSound() => CitySound.PauseAll();
-
-    public void DocumentPickSound() => CitySound.Service?.Documen_Pick();
-
     public void DoorOpenSound() => CitySound.Service?.DoorOpen();
-
-    public void BtnClickSound() => CitySound.Click();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
@@ -8,42 +7,30 @@ using Vaultline.Platform.Analytics;
 namespace Vaultline.Game.City.Levels;
 
 /// <summary>
-/// The robbery level's HUD and panel flow in "BK". On creation it takes <see cref="Instance"/>; on its first frame it
-/// raises the music, starts the level (<see cref="_GameStart"/>: gameplay music, time scale 1, registration, state
-/// <see cref="EnumPanels.None"/> with the HUD panel shown) and resets the banner. The level ends exactly once:
-/// <see cref="On_Complete"/> or <see cref="On_Failed"/> writes the result flags and the progress and loads "Complete";
-/// later calls are ignored. Its buttons pause, resume, restart, skip and leave; F and G complete and fail the level
-/// as test shortcuts.
+/// The robbery level's HUD and panel flow in "BK", on <see cref="LevelHudBase"/>. On creation it takes
+/// <see cref="Instance"/>; on its first frame it raises the music, starts the level (<see cref="_GameStart"/>: gameplay
+/// music, time scale 1, registration, state <see cref="EnumPanels.None"/> with the HUD panel shown) and resets the
+/// banner. The level ends exactly once: <see cref="On_Complete"/> or <see cref="On_Failed"/> writes the result flags
+/// and the progress, loads "Complete" and shows its loading background when the level was completed; later calls are
+/// ignored. Its buttons pause, resume, restart, skip and leave; F and G complete and fail the level as test shortcuts.
 /// </summary>
-public sealed partial class GamePlay_Dialogue_Handler : Behaviour
+public sealed partial class GamePlay_Dialogue_Handler : LevelHudBase
 {
-    public enum EnumPanels
-    {
-        None = 0,
-        Complete = 1,
-        Failed = 2,
-        pause = 3,
-    }
-
-    public const int HudPanel = 0;
-    public const int PausePanel = 3;
-
     public static GamePlay_Dialogue_Handler? Instance;
 
-    public SceneObject[] Panels = [];
-    public EnumPanels ref_Enum_Panel;
-    public Text? LevelComplete;
-    public bool isLevelFinished;
-    public SceneObject? Continuebtn;
     public SceneObject? skipLevel;
-    public string CurrentScene = "BK";
-    public SceneObject? _LoadingScreen;
     public readonly WiredEvent onskip = new();
     public SceneObject? LoadingBackgroundImage;
     public SceneObject? Door_OpenBtn;
     public SceneObject? PlayerControlles;
 
     static GamePlay_Dialogue_Handler() => ResetForLaunch();
+
+    public GamePlay_Dialogue_Handler() : base("BK")
+    {
+    }
+
+    protected override SceneObject? SkipButton => skipLevel;
 
     public override void Awake()
     {
@@ -69,36 +56,7 @@ public sealed partial class GamePlay_Dialogue_Handler : Behaviour
         _Active_Enum();
     }
 
-    public void _Active_Enum()
-    {
-        switch (ref_Enum_Panel)
-        {
-            case EnumPanels.None:
-                Time.TimeScale = 1f;
-                Active_Panels(HudPanel);
-                break;
-            case EnumPanels.Complete:
-                CompleteManager.SetResult(bkComplete: true);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
-                LoadingBackgroundImage?.SetActive(true);
-                break;
-            case EnumPanels.Failed:
-                CompleteManager.SetResult(bkFailed: true);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
-                break;
-            case EnumPanels.pause:
-                Active_Panels(PausePanel);
-                break;
-        }
-    }
-
-    public void Active_Panels(int index)
-    {
-        for (int i = 0; i < Panels.Length; i++) Panels[i].SetActive(false);
-        if (index >= 0 && index < Panels.Length) Panels[index].SetActive(true);
-    }
-
-    public void On_Complete()
+    public override void On_Complete()
     {
         if (IsOver) return;
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Complete, BankManager.ModeName, "Level_" + GameConstants.currentLevel);
@@ -121,7 +79,7 @@ public sealed partial class GamePlay_Dialogue_Handler : Behaviour
         }
     }
 
-    public void On_Failed()
+    public override void On_Failed()
     {
         if (IsOver) return;
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Fail, BankManager.ModeName, "Level_" + GameConstants.currentLevel);
@@ -132,27 +90,15 @@ public sealed partial class GamePlay_Dialogue_Handler : Behaviour
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Marks the level as the mode's last one: the continue button then shows and the skip button hides.</summary>
-    public void LevelFinished(bool value) => isLevelFinished = value;
-
-    public override void Update()
+    protected override void ReportResult(bool complete)
     {
-        if (Input.GetKeyDown(Key.F)) On_Complete();
-        else if (Input.GetKeyDown(Key.G)) On_Failed();
-        else if (isLevelFinished)
-        {
-            Continuebtn?.SetActive(true);
-            skipLevel?.SetActive(false);
-        }
+        if (complete) CompleteManager.SetResult(bkComplete: true);
+        else CompleteManager.SetResult(bkFailed: true);
     }
 
-    private bool IsOver => ref_Enum_Panel is EnumPanels.Complete or EnumPanels.Failed;
-
-    private IEnumerator ChangeScene(string sceneName)
+    protected override void OnResultLoading(bool complete)
     {
-        _LoadingScreen?.SetActive(true);
-        yield return Wait.Seconds(5f);
-        Engine.Scenes.LoadAsync(sceneName);
+        if (complete) LoadingBackgroundImage?.SetActive(true);
     }
 
     private static void ResetForLaunch() => Instance = null;

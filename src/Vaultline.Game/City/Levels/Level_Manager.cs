@@ -11,38 +11,24 @@ using Vaultline.Platform.ShooterKit;
 namespace Vaultline.Game.City.Levels;
 
 /// <summary>
-/// The career level manager of "GP", the twin of <see cref="BankManager"/>. Registers itself in the scene registry
-/// when created; on its first frame it sets the level up (<see cref="_Game_Start"/>: banner, level number, the level's
-/// data object, the chosen character published to the city, placed and turned, health bar and camera, guide line, ad
-/// preloads, progression start event), then takes its own audio source for the pedestrians' death sounds and logs the
-/// screen open. It holds the car's camera, controls, buttons and fades for the drivable car. It lives as long as its
-/// scene.
+/// The career level manager of "GP", the twin of <see cref="BankManager"/> on <see cref="LevelManagerBase{TRecord}"/>;
+/// its time bonus goes to <see cref="GpComplete"/>, and a level it cannot activate is logged. Registers itself in the
+/// scene registry when created; on its first frame it sets the level up (<see cref="_Game_Start"/>: banner, level
+/// number, the level's data object, the chosen character published to the city, placed and turned, health bar and
+/// camera, guide line, ad preloads, progression start event), then takes its own audio source for the pedestrians'
+/// death sounds and logs the screen open. It holds the car's camera, controls, buttons and fades for the drivable car.
+/// It lives as long as its scene.
 /// </summary>
-public sealed partial class Level_Manager : Behaviour
+public sealed class Level_Manager : LevelManagerBase<Level_Manager.RobberyLevel>
 {
     public const string ModeName = "CareerMode";
-    public const float BodyTurnSpeed = 8f;
 
-    /// <summary>One career level: its briefing text, start point, data object, countdown and reward.</summary>
-    public sealed class RobberyLevel
+    /// <summary>One career level: the shared <see cref="LevelRecord"/> and its briefing text.</summary>
+    public sealed class RobberyLevel : LevelRecord
     {
-        public string LevelName = "";
         public string DescriptionMessage = "";
-        public SceneObject? PlayerPos;
-        public SceneObject? LevelData;
-        public float LevelTimer;
-        public float MissionReward;
     }
 
-    public bool TestingLevel;
-    public int ActiveLevel_No;
-    public RobberyLevel[] ref_RobberyLevels = [];
-    public SceneObject[] _Player = [];
-    public SceneObject? Player;
-    public HealthBar? healthBar;
-    public Camera? MainCamera;
-    public SceneObject? Line;
-    public Vector3 Myobj;
     public AudioSource? Ards;
     public AudioClip? GirlDeath;
     public AudioClip? ManDeath;
@@ -109,27 +95,9 @@ public sealed partial class Level_Manager : Behaviour
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Start, ModeName, "Level_" + ActiveLevel_No);
     }
 
-    /// <summary>Deactivates the data objects of records 1 onward, then activates the one of <paramref name="value"/>.</summary>
-    public void LevelActivation(int value)
-    {
-        for (int i = 1; i < ref_RobberyLevels.Length; i++) ref_RobberyLevels[i].LevelData?.SetActive(false);
-        if (value < 0 || value >= ref_RobberyLevels.Length)
-        {
-            Log.Error($"GP: no level {value} to activate");
-            return;
-        }
-        ref_RobberyLevels[value].LevelData?.SetActive(true);
-    }
+    protected override void OnMissingLevel(int value) => Log.Error($"GP: no level {value} to activate");
 
-    /// <summary>Computes the time bonus of the level in play from the countdown's time left, for the result scene.</summary>
-    public void BonusReward()
-    {
-        var record = ref_RobberyLevels[ActiveLevel_No];
-        var timer = Game_Controller.Instance.ref_Timer;
-        float remaining = timer.IsAlive() ? timer!.RemaingingTime : 0f;
-        _TimeBonus = LevelRewards.TimeBonus(record.MissionReward, record.LevelTimer, remaining);
-        GpComplete._TimeBonus = _TimeBonus;
-    }
+    protected override void PublishTimeBonus(float bonus) => GpComplete._TimeBonus = bonus;
 
     /// <summary>Marks whether the level in play is the mode's last one (bound by the last level's wiring).</summary>
     public void LevelLimit_Reached(bool value) => GpComplete._IsGPLevelFinished = value;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Core.State;
@@ -8,37 +7,24 @@ using Vaultline.Platform.Analytics;
 namespace Vaultline.Game.City.Results;
 
 /// <summary>
-/// The robbery failed panel of the result scene. On its first frame it attaches its three buttons (one listener each),
-/// swaps the banner for the rectangle and hides the skip button after the last level or when every level is unlocked.
-/// Restart and home leave after the loading panel's 5 s; a watched skip video unlocks and plays the next level. Restart,
-/// home and a granted skip lock all three buttons, so one press starts one scene change.
+/// The robbery failed panel of the result scene, on <see cref="FailedPanelBase"/>: its skip hides after the last robbery
+/// level or from the sixth unlocked level on. Restart and home ask for an interstitial at once and swap the rectangle for
+/// the banner; a watched skip video unlocks and plays the next level. Restart, home and a granted skip lock all three
+/// buttons, so one press starts one scene change; the rectangle is what it takes down for the loading panel.
 /// </summary>
-public sealed class BKFailed : Behaviour
+public sealed class BKFailed : FailedPanelBase
 {
-    private const string Navigation = "UI_Navigation:" + BankManager.ModeName + ":";
-
-    public Button? RestartBtn, MainMenuBtn, SkipBtn;
-
-    public override void Start()
+    public BKFailed() : base(BankManager.ModeName, GameConstants.UNLOCK_RobberyLEVELS_PREF, 6)
     {
-        GameplayAnalytics.DesignEvent(Navigation + "FailPanel:Open", 0f);
-        SkipBtn?.OnClick.AddListener(ShowRewardedVideo);
-        MainMenuBtn?.OnClick.AddListener(MainMenu);
-        RestartBtn?.OnClick.AddListener(Restart);
-        var ads = AdsPlugin.Instance;
-        ads?.HideBannerAd();
-        ads?.LoadRectangleAd();
-        if (BkComplete._IsLevelFinished)
-        {
-            SkipBtn?.SceneObject.SetActive(false);
-            BkComplete._IsLevelFinished = false;
-        }
-        else if (SettingsStore.GetInt(GameConstants.UNLOCK_RobberyLEVELS_PREF) >= 6) SkipBtn?.SceneObject.SetActive(false);
     }
 
-    public override void OnDisable() => GameplayAnalytics.DesignEvent(Navigation + "FailPanel:Close", 0f);
+    protected override bool LevelFinished
+    {
+        get => BkComplete._IsLevelFinished;
+        set => BkComplete._IsLevelFinished = value;
+    }
 
-    public void Restart()
+    public override void Restart()
     {
         CityAds.Interstitial();
         var ads = AdsPlugin.Instance;
@@ -49,7 +35,7 @@ public sealed class BKFailed : Behaviour
         StartRoutine(ChangeScene("BK"));
     }
 
-    public void MainMenu()
+    public override void MainMenu()
     {
         CityAds.Interstitial();
         var ads = AdsPlugin.Instance;
@@ -63,18 +49,12 @@ public sealed class BKFailed : Behaviour
         CitySound.HomeMusic();
     }
 
-    public void ShowRewardedVideo()
-    {
-        Log.Info("Here 1");
-        AdsPlugin.Instance?.ShowRewardedVideo(MediationSettings.rewardedVideoId, RewardedVideoCompleted);
-    }
-
     public void Skip()
     {
         if (AdsPlugin.Instance?.IsRewardedVideoAdAvailable(MediationSettings.rewardedVideoId) == true) ShowRewardedVideo();
     }
 
-    public void RewardedVideoCompleted(string adUnitId, bool rewarded)
+    public override void RewardedVideoCompleted(string adUnitId, bool rewarded)
     {
         Log.Info("Here 2");
         if (rewarded)
@@ -92,15 +72,5 @@ public sealed class BKFailed : Behaviour
 
     private void Lock() => ResultPanels.Lock(RestartBtn, MainMenuBtn, SkipBtn);
 
-    private IEnumerator ChangeScene(string sceneName)
-    {
-        Time.TimeScale = 1f;
-        CitySound.Click();
-        var ads = AdsPlugin.Instance;
-        ads?.HideRectAd();
-        ads?.LoadAdaptiveBannereAd();
-        CompleteManager.Instance?.LoadingPanel?.SetActive(true);
-        yield return Wait.Seconds(5f);
-        Engine.Scenes.LoadAsync(sceneName);
-    }
+    protected override void HideResultAd(AdsPlugin? ads) => ads?.HideRectAd();
 }

@@ -8,58 +8,29 @@ using Vaultline.Platform.Analytics;
 namespace Vaultline.Game.City.Results;
 
 /// <summary>
-/// The robbery complete panel of the result scene. Its statics carry the reward of the level just completed across
-/// the scene load. On its first frame (when the result controller shows it) it attaches its buttons, works out the
-/// mission reward (100 × the level number the HUD already advanced) and the total, shows them, pays the total into the
-/// cash, and asks for an interstitial half a second later unless the player has just rated (then Next or Continue asks
-/// for it). Its double reward pays twice the total again for a watched video. Every button but home locks the others.
+/// The robbery complete panel of the result scene, on <see cref="CompletePanelBase"/>. Its statics carry the reward of
+/// the level just completed across the scene load. It logs the level before titling it; on opening it hides the banner
+/// and asks for the video interstitial half a second later (a rating defers the city interstitial to Next or Continue).
+/// Its double reward pays twice the total again for a watched video. Continue leads to the mode screen with the career
+/// chosen; a scene change shows the banner again 2 s into the loading panel's 5 s.
 /// </summary>
-public sealed class BkComplete : Behaviour
+public sealed class BkComplete : CompletePanelBase
 {
-    private const string Navigation = "UI_Navigation:" + BankManager.ModeName + ":CompletePanel:";
-
     public static bool _IsLevelFinished;
     public static float _TimeBonus, _MissionReward, _TotalScore;
 
-    public Button? DoubleRewardBtn, MainMenuBtn, RestartBtn, NextBtn, ContinueBtn;
-    public Text? MissionReward, TimeBonus, TotalScore, LevelComplete;
-
     static BkComplete() => ResetForLaunch();
 
-    public override void Start()
+    public BkComplete() : base(BankManager.ModeName, "BK")
     {
-        GameplayAnalytics.DesignEvent(Navigation + "Open", 0f);
-        NextBtn?.OnClick.AddListener(Next);
-        MainMenuBtn?.OnClick.AddListener(MainMenu);
-        RestartBtn?.OnClick.AddListener(Restart);
-        ContinueBtn?.OnClick.AddListener(Continue);
-        _MissionReward = 100 * GameConstants.currentLevel;
-        _TotalScore = _TimeBonus + _MissionReward;
-        _GameStart();
-        if (!ResultPanels.RatedJustNow) StartRoutine(ShowInterstitial());
-        else AdsPlugin.Instance?.LoadRectangleAd();
     }
 
-    public override void OnDisable() => GameplayAnalytics.DesignEvent(Navigation + "Close", 0f);
+    protected override ref bool LevelFinished => ref _IsLevelFinished;
+    protected override ref float TimeBonusAmount => ref _TimeBonus;
+    protected override ref float MissionRewardAmount => ref _MissionReward;
+    protected override ref float TotalScoreAmount => ref _TotalScore;
 
-    public void _GameStart()
-    {
-        if (_IsLevelFinished)
-        {
-            ContinueBtn?.SceneObject.SetActive(true);
-            _IsLevelFinished = false;
-        }
-        Log.Warning("currentLevel" + (GameConstants.currentLevel - 1));
-        if (LevelComplete != null) LevelComplete.Content = ResultPanels.CompletedTitle(GameConstants.currentLevel - 1);
-        ResultPanels.Show(MissionReward, _MissionReward);
-        ResultPanels.Show(TimeBonus, _TimeBonus);
-        ResultPanels.Show(TotalScore, _TotalScore);
-        ResultPanels.AddCash(_TotalScore);
-    }
-
-    public void ShowRewardedVideo() => AdsPlugin.Instance?.ShowRewardedVideo(MediationSettings.rewardedVideoId, RewardedVideoCompleted);
-
-    public void RewardedVideoCompleted(string adUnitId, bool rewarded)
+    public override void RewardedVideoCompleted(string adUnitId, bool rewarded)
     {
         if (rewarded)
         {
@@ -73,15 +44,7 @@ public sealed class BkComplete : Behaviour
         CityAds.PreloadRewarded();
     }
 
-    public void Next()
-    {
-        GameplayAnalytics.DesignEvent(Navigation + "NextClick", 0f);
-        Lock();
-        DeferredInterstitial();
-        StartRoutine(ChangeScene("BK"));
-    }
-
-    public void MainMenu()
+    public override void MainMenu()
     {
         GameplayAnalytics.DesignEvent(Navigation + "HomeClick", 0f);
         Lock();
@@ -92,15 +55,8 @@ public sealed class BkComplete : Behaviour
         CitySound.HomeMusic();
     }
 
-    public void Restart()
-    {
-        Lock();
-        GameplayAnalytics.DesignEvent(Navigation + "RestartClick_Level_" + GameConstants.currentLevel, 0f);
-        StartRoutine(ChangeScene("BK"));
-    }
-
     /// <summary>After the last robbery level: to the mode screen with the career mode chosen and its intro still to come.</summary>
-    public void Continue()
+    public override void Continue()
     {
         Lock();
         MediationSettings.canShowAlternativeAds = true;
@@ -112,22 +68,11 @@ public sealed class BkComplete : Behaviour
         StartRoutine(ChangeScene("MainMenu"));
     }
 
-    public void CompleteRestart()
-    {
-        CitySound.ResumeAll();
-        GameConstants.currentLevel--;
-        StartRoutine(ChangeScene("BK"));
-    }
+    protected override void BeforeTitle() => Log.Warning("currentLevel" + (GameConstants.currentLevel - 1));
 
-    private void Lock() => ResultPanels.Lock(DoubleRewardBtn, RestartBtn, NextBtn, ContinueBtn);
+    protected override void ShowDeferredInterstitial() => CityAds.Interstitial();
 
-    private static void DeferredInterstitial()
-    {
-        if (!ResultPanels.TakeRatedJustNow()) return;
-        CityAds.Interstitial();
-    }
-
-    private IEnumerator ShowInterstitial()
+    protected override IEnumerator ShowInterstitial()
     {
         AdsPlugin.Instance?.HideBannerAd();
         yield return Wait.Seconds(0.5f);
@@ -136,7 +81,7 @@ public sealed class BkComplete : Behaviour
         ads?.showInterstitialAd(MediationSettings.interstitialId_VideoInterId, true);
     }
 
-    private IEnumerator ChangeScene(string sceneName)
+    protected override IEnumerator ChangeScene(string sceneName)
     {
         Time.TimeScale = 1f;
         CitySound.Click();

@@ -8,58 +8,29 @@ using Vaultline.Platform.Analytics;
 namespace Vaultline.Game.City.Results;
 
 /// <summary>
-/// The career complete panel of the result scene, the twin of <see cref="BkComplete"/>. Its statics carry the reward
-/// of the level just completed across the scene load. On its first frame it attaches its buttons (the double reward
-/// too), works out the mission reward and the total, shows them, pays the total into the cash and asks for the
-/// level-end interstitial half a second later unless the player has just rated. Its double reward pays the total once
-/// more for a watched video. Every button but home locks the others.
+/// The career complete panel of the result scene, the twin of <see cref="BkComplete"/> on <see cref="CompletePanelBase"/>.
+/// Its statics carry the reward of the level just completed across the scene load. It attaches the double reward too,
+/// which pays the total once more for a watched video; every interstitial it asks for is the level-end one (half a
+/// second after opening, or on Next or Continue after a rating). A scene change swaps the rectangle for the banner at
+/// once and loads after the loading panel's 5 s.
 /// </summary>
-public sealed class GpComplete : Behaviour
+public sealed class GpComplete : CompletePanelBase
 {
-    private const string Navigation = "UI_Navigation:" + Level_Manager.ModeName + ":CompletePanel:";
-
     public static bool _IsGPLevelFinished;
     public static float _TimeBonus, _MissionReward, _TotalScore;
 
-    public Button? DoubleRewardBtn, MainMenuBtn, RestartBtn, NextBtn, ContinueBtn;
-    public Text? MissionReward, TimeBonus, TotalScore, LevelComplete;
-
     static GpComplete() => ResetForLaunch();
 
-    public override void Start()
+    public GpComplete() : base(Level_Manager.ModeName, "GP")
     {
-        GameplayAnalytics.DesignEvent(Navigation + "Open", 0f);
-        NextBtn?.OnClick.AddListener(Next);
-        MainMenuBtn?.OnClick.AddListener(MainMenu);
-        RestartBtn?.OnClick.AddListener(Restart);
-        ContinueBtn?.OnClick.AddListener(Continue);
-        DoubleRewardBtn?.OnClick.AddListener(ShowRewardedVideo);
-        _MissionReward = 100 * GameConstants.currentLevel;
-        _TotalScore = _TimeBonus + _MissionReward;
-        _GameStart();
-        if (!ResultPanels.RatedJustNow) StartRoutine(ShowInterstitial());
-        else AdsPlugin.Instance?.LoadRectangleAd();
     }
 
-    public override void OnDisable() => GameplayAnalytics.DesignEvent(Navigation + "Close", 0f);
+    protected override ref bool LevelFinished => ref _IsGPLevelFinished;
+    protected override ref float TimeBonusAmount => ref _TimeBonus;
+    protected override ref float MissionRewardAmount => ref _MissionReward;
+    protected override ref float TotalScoreAmount => ref _TotalScore;
 
-    public void _GameStart()
-    {
-        if (_IsGPLevelFinished)
-        {
-            ContinueBtn?.SceneObject.SetActive(true);
-            _IsGPLevelFinished = false;
-        }
-        if (LevelComplete != null) LevelComplete.Content = ResultPanels.CompletedTitle(GameConstants.currentLevel - 1);
-        ResultPanels.Show(MissionReward, _MissionReward);
-        ResultPanels.Show(TimeBonus, _TimeBonus);
-        ResultPanels.Show(TotalScore, _TotalScore);
-        ResultPanels.AddCash(_TotalScore);
-    }
-
-    public void ShowRewardedVideo() => AdsPlugin.Instance?.ShowRewardedVideo(MediationSettings.rewardedVideoId, RewardedVideoCompleted);
-
-    public void RewardedVideoCompleted(string adUnitId, bool rewarded)
+    public override void RewardedVideoCompleted(string adUnitId, bool rewarded)
     {
         if (rewarded)
         {
@@ -73,15 +44,7 @@ public sealed class GpComplete : Behaviour
         CityAds.PreloadRewarded();
     }
 
-    public void Next()
-    {
-        GameplayAnalytics.DesignEvent(Navigation + "NextClick", 0f);
-        Lock();
-        DeferredInterstitial();
-        StartRoutine(ChangeScene("GP"));
-    }
-
-    public void MainMenu()
+    public override void MainMenu()
     {
         GameConstants.Active_ModeScreen = true;
         Lock();
@@ -92,14 +55,7 @@ public sealed class GpComplete : Behaviour
         CitySound.HomeMusic();
     }
 
-    public void Restart()
-    {
-        Lock();
-        GameplayAnalytics.DesignEvent(Navigation + "RestartClick_Level_" + GameConstants.currentLevel, 0f);
-        StartRoutine(ChangeScene("GP"));
-    }
-
-    public void Continue()
+    public override void Continue()
     {
         GameConstants.Active_ModeScreen = true;
         GameplayAnalytics.DesignEvent(Navigation + "ContinueClick", 0f);
@@ -110,22 +66,11 @@ public sealed class GpComplete : Behaviour
         StartRoutine(ChangeScene("MainMenu"));
     }
 
-    public void CompleteRestart()
-    {
-        CitySound.ResumeAll();
-        GameConstants.currentLevel--;
-        StartRoutine(ChangeScene("GP"));
-    }
+    protected override void AttachExtraButtons() => DoubleRewardBtn?.OnClick.AddListener(ShowRewardedVideo);
 
-    private void Lock() => ResultPanels.Lock(DoubleRewardBtn, RestartBtn, NextBtn, ContinueBtn);
+    protected override void ShowDeferredInterstitial() => AdsPlugin.Instance?.ShowLevelCompleteFailInterstitialAd();
 
-    private static void DeferredInterstitial()
-    {
-        if (!ResultPanels.TakeRatedJustNow()) return;
-        AdsPlugin.Instance?.ShowLevelCompleteFailInterstitialAd();
-    }
-
-    private IEnumerator ShowInterstitial()
+    protected override IEnumerator ShowInterstitial()
     {
         yield return Wait.Seconds(0.5f);
         var ads = AdsPlugin.Instance;
@@ -133,7 +78,7 @@ public sealed class GpComplete : Behaviour
         ads?.ShowLevelCompleteFailInterstitialAd();
     }
 
-    private IEnumerator ChangeScene(string sceneName)
+    protected override IEnumerator ChangeScene(string sceneName)
     {
         Time.TimeScale = 1f;
         CitySound.Click();

@@ -8,37 +8,24 @@ using Vaultline.Platform.Analytics;
 namespace Vaultline.Game.City.Results;
 
 /// <summary>
-/// The career failed panel of the result scene, the twin of <see cref="BKFailed"/>. On its first frame it attaches its
-/// three buttons (one listener each), swaps the banner for the rectangle and hides the skip button after the last level
-/// or from the top of the career's progress on. Restart and home ask for a gameplay interstitial half a second later
-/// and leave after the loading panel's 5 s; a watched skip video unlocks and plays the next level.
+/// The career failed panel of the result scene, the twin of <see cref="BKFailed"/> on <see cref="FailedPanelBase"/>: its
+/// skip hides after the last level or from the top of the career's progress on. Restart and home take the rectangle down
+/// and ask for a gameplay interstitial half a second later; a watched skip video unlocks and plays the next level. It
+/// locks no button, and the banner is what it takes down for the loading panel.
 /// </summary>
-public sealed class GpFailed : Behaviour
+public sealed class GpFailed : FailedPanelBase
 {
-    private const string Navigation = "UI_Navigation:" + Level_Manager.ModeName + ":";
-
-    public Button? RestartBtn, MainMenuBtn, SkipBtn;
-
-    public override void Start()
+    public GpFailed() : base(Level_Manager.ModeName, GameConstants.UNLOCK_LEVELS_PREF, 8)
     {
-        GameplayAnalytics.DesignEvent(Navigation + "FailPanel:Open", 0f);
-        SkipBtn?.OnClick.AddListener(ShowRewardedVideo);
-        MainMenuBtn?.OnClick.AddListener(MainMenu);
-        RestartBtn?.OnClick.AddListener(Restart);
-        var ads = AdsPlugin.Instance;
-        ads?.HideBannerAd();
-        ads?.LoadRectangleAd();
-        if (GpComplete._IsGPLevelFinished)
-        {
-            SkipBtn?.SceneObject.SetActive(false);
-            GpComplete._IsGPLevelFinished = false;
-        }
-        else if (SettingsStore.GetInt(GameConstants.UNLOCK_LEVELS_PREF) >= 8) SkipBtn?.SceneObject.SetActive(false);
     }
 
-    public override void OnDisable() => GameplayAnalytics.DesignEvent(Navigation + "FailPanel:Close", 0f);
+    protected override bool LevelFinished
+    {
+        get => GpComplete._IsGPLevelFinished;
+        set => GpComplete._IsGPLevelFinished = value;
+    }
 
-    public void Restart()
+    public override void Restart()
     {
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:RestartClick_Level_" + GameConstants.currentLevel, 0f);
         AdsPlugin.Instance?.HideRectAd();
@@ -46,7 +33,7 @@ public sealed class GpFailed : Behaviour
         StartRoutine(ChangeScene("GP"));
     }
 
-    public void MainMenu()
+    public override void MainMenu()
     {
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:Home", 0f);
         MediationSettings.canShowAlternativeAds = false;
@@ -57,12 +44,6 @@ public sealed class GpFailed : Behaviour
         CitySound.HomeMusic();
     }
 
-    public void ShowRewardedVideo()
-    {
-        Log.Info("Here 1");
-        AdsPlugin.Instance?.ShowRewardedVideo(MediationSettings.rewardedVideoId, RewardedVideoCompleted);
-    }
-
     public void Skip()
     {
         var ads = AdsPlugin.Instance;
@@ -71,7 +52,7 @@ public sealed class GpFailed : Behaviour
         ads.HideRectAd();
     }
 
-    public void RewardedVideoCompleted(string adUnitId, bool rewarded)
+    public override void RewardedVideoCompleted(string adUnitId, bool rewarded)
     {
         Log.Info("Here 2");
         if (rewarded)
@@ -93,15 +74,5 @@ public sealed class GpFailed : Behaviour
         CityAds.Interstitial();
     }
 
-    private IEnumerator ChangeScene(string sceneName)
-    {
-        Time.TimeScale = 1f;
-        CitySound.Click();
-        var ads = AdsPlugin.Instance;
-        ads?.HideBannerAd();
-        ads?.LoadAdaptiveBannereAd();
-        CompleteManager.Instance?.LoadingPanel?.SetActive(true);
-        yield return Wait.Seconds(5f);
-        Engine.Scenes.LoadAsync(sceneName);
-    }
+    protected override void HideResultAd(AdsPlugin? ads) => ads?.HideBannerAd();
 }

@@ -6,11 +6,11 @@ using Vaultline.Game.Services.AdsMediation;
 namespace Vaultline.Game.City.Levels;
 
 /// <summary>
-/// The manager's reward read-outs, for a scene whose wiring shows the reward inside the level: each writes into the
+/// Both level managers' reward read-outs, for a scene whose wiring shows the reward inside the level: each writes into the
 /// label it is given. The double reward asks for a rewarded video and, once it was watched, pays twice the total and
 /// shows it on <see cref="TotalScore_"/>.
 /// </summary>
-public sealed partial class BankManager
+public abstract partial class LevelManagerBase<TRecord>
 {
     public float _MissionReward, _TimeBonus, _ExtraBonus, _TotalScore;
     public int d;

@@ -1,0 +1,48 @@
+using Vaultline.Engine;
+using Vaultline.Game.Core.State;
+
+namespace Vaultline.Game.City.Levels;
+
+/// <summary>
+/// What both mission briefings do. Each time the panel is shown it asks the twin which level to brief
+/// (<see cref="SelectLevel"/>), then titles it and writes that level's briefing text; the start button runs the
+/// countdown from that level's time limit. The twin says where its level number and its manager's table come from.
+/// </summary>
+public abstract class StatementPanelBase<TRecord> : Behaviour where TRecord : LevelRecord
+{
+    public Text? Mission;
+    public Text? Description;
+    public int selectedLevel;
+
+    public override void OnEnable()
+    {
+        SelectLevel();
+        var record = Record();
+        if (Mission != null) Mission.Content = "Mission " + selectedLevel;
+        if (Description != null && record != null) Description.Content = BriefingOf(record);
+    }
+
+    public void LetsStart()
+    {
+        var timer = Game_Controller.Instance.ref_Timer;
+        var record = Record();
+        if (!timer.IsAlive() || record == null) return;
+        timer!.currentTime = record.LevelTimer;
+        timer.isTimerRunning = true;
+    }
+
+    /// <summary>Sets <see cref="selectedLevel"/> to the level this mode briefs.</summary>
+    protected abstract void SelectLevel();
+
+    /// <summary>The mode's level table, or null while its manager is gone.</summary>
+    protected abstract TRecord[]? Levels();
+
+    protected abstract string BriefingOf(TRecord record);
+
+    private TRecord? Record()
+    {
+        var levels = Levels();
+        if (levels == null) return null;
+        return selectedLevel >= 0 && selectedLevel < levels.Length ? levels[selectedLevel] : null;
+    }
+}
