@@ -138,7 +138,7 @@ public class RemoteConfigServiceTests
     {
         using var host = Launch($$"""{ "url": "{{address}}" }""");
         var fetch = RemoteConfigService.FetchAsync(TimeSpan.FromMilliseconds(1));
-        host.RunUntil(() => fetch.IsCompleted, 5, "the refused fetch");
+        host.RunUntilReal(() => fetch.IsCompleted, 10, "the refused fetch");
         Assert.True(fetch.IsFaulted);
         Assert.Contains("refused", fetch.Exception!.GetBaseException().Message);
     }
