@@ -39,14 +39,14 @@ public sealed class ShooterWeapons : Behaviour
         if (Time.Elapsed < nextShot) return false;
         aim.Y = 0f;
         if (aim.LengthSquared() < 1e-6f) aim = Transform.Forward;
-        var spec = WeaponSpec.Slots[Slot];
-        nextShot = Time.Elapsed + spec.Interval;
+        var weapon = WeaponSpec.Slots[Slot];
+        nextShot = Time.Elapsed + weapon.Interval;
         var from = Transform.Position + new Vector3(0f, ChestHeight, 0f) + Vector3.Normalize(aim) * 0.6f;
-        for (int i = 0; i < spec.Pellets; i++)
+        for (int i = 0; i < weapon.Pellets; i++)
         {
             var bullet = FreeBullet();
             if (bullet == null) break;
-            bullet.Launch(from, Spread(aim, spec.Spread, i, spec.Pellets), spec, SceneObject);
+            bullet.Launch(from, Spread(aim, weapon.Spread, i, weapon.Pellets), weapon, SceneObject);
         }
         voice?.PlayOneShot(ShotClip.Value);
         return true;
