@@ -45,16 +45,7 @@ public sealed partial class AdsPlugin : Behaviour
     static AdsPlugin() => ResetForLaunch();
 
     /// <summary>The facade; when none is registered, the first one in the loaded scenes, which is then kept across loads. Null when there is none.</summary>
-    public static AdsPlugin? Instance
-    {
-        get
-        {
-            if (_instance.IsAlive()) return _instance;
-            _instance = SceneObject.FindFirst<AdsPlugin>();
-            if (_instance != null) SceneObject.KeepAcrossLoads(_instance.SceneObject);
-            return _instance;
-        }
-    }
+    public static AdsPlugin? Instance => KeptInstance.Get(ref _instance);
 
     public override void Awake()
     {

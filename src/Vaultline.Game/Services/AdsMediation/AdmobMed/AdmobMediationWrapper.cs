@@ -28,16 +28,7 @@ public sealed partial class AdmobMediationWrapper : Behaviour
     static AdmobMediationWrapper() => ResetForLaunch();
 
     /// <summary>The registered back end; when none is, the first one in the loaded scenes, which is then kept across loads.</summary>
-    public static AdmobMediationWrapper? Instance
-    {
-        get
-        {
-            if (_instance.IsAlive()) return _instance;
-            _instance = SceneObject.FindFirst<AdmobMediationWrapper>();
-            if (_instance != null) SceneObject.KeepAcrossLoads(_instance.SceneObject);
-            return _instance;
-        }
-    }
+    public static AdmobMediationWrapper? Instance => KeptInstance.Get(ref _instance);
 
     public override void Awake()
     {

@@ -12,17 +12,28 @@ public sealed partial class MaxAdsPlugin
     private void OnAdRevenuePaidEvent(string unit, MediationAdInfo info)
     {
         if (HandOver(() => OnAdRevenuePaidEvent(unit, info))) return;
+        ReportImpression(info, withPlacement: true, "MaxAdsPlugin: OnAdRevenuePaidEvent:  ");
+    }
+
+    /// <summary>
+    /// One paid impression: the "ad_impression" event (with the placement where the format has one) while analytics is
+    /// available, then the facade's revenue event for attribution.
+    /// </summary>
+    internal static void ReportImpression(MediationAdInfo info, bool withPlacement, string logPrefix)
+    {
         if (MediationSettings.is_FirebaseAvailable)
         {
-            AnalyticsService.LogEvent("ad_impression",
-                AnalyticsParameter.Of("ad_platform", AdMediationSdk.PlatformName),
-                AnalyticsParameter.Of("ad_source", info.NetworkName),
-                AnalyticsParameter.Of("ad_unit_name", info.AdUnitIdentifier),
-                AnalyticsParameter.Of("ad_format", info.AdFormat),
-                AnalyticsParameter.Of("ad_placement", info.Placement),
-                AnalyticsParameter.Of("value", info.Revenue),
-                AnalyticsParameter.Of("currency", "USD"));
-            DebugLog.Log("MaxAdsPlugin: OnAdRevenuePaidEvent:  " + ImpressionText(info, withPlacement: true));
+            var source = AnalyticsParameter.Of("ad_source", info.NetworkName);
+            var unit = AnalyticsParameter.Of("ad_unit_name", info.AdUnitIdentifier);
+            var format = AnalyticsParameter.Of("ad_format", info.AdFormat);
+            var value = AnalyticsParameter.Of("value", info.Revenue);
+            var currency = AnalyticsParameter.Of("currency", "USD");
+            var platform = AnalyticsParameter.Of("ad_platform", AdMediationSdk.PlatformName);
+            if (withPlacement)
+                AnalyticsService.LogEvent("ad_impression", platform, source, unit, format, AnalyticsParameter.Of("ad_placement", info.Placement), value, currency);
+            else
+                AnalyticsService.LogEvent("ad_impression", platform, source, unit, format, value, currency);
+            DebugLog.Log(logPrefix + ImpressionText(info, withPlacement));
         }
         AdsPlugin.Instance?.RaiseMaxRevenue(info);
     }

@@ -145,18 +145,7 @@ public sealed class MaxAppOpenAdManager
     private void OnAppOpenRevenuePaidEvent(string unit, MediationAdInfo info)
     {
         if (HandOver(() => OnAppOpenRevenuePaidEvent(unit, info))) return;
-        if (MediationSettings.is_FirebaseAvailable)
-        {
-            AnalyticsService.LogEvent("ad_impression",
-                AnalyticsParameter.Of("ad_platform", AdMediationSdk.PlatformName),
-                AnalyticsParameter.Of("ad_source", info.NetworkName),
-                AnalyticsParameter.Of("ad_unit_name", info.AdUnitIdentifier),
-                AnalyticsParameter.Of("ad_format", info.AdFormat),
-                AnalyticsParameter.Of("value", info.Revenue),
-                AnalyticsParameter.Of("currency", "USD"));
-            DebugLog.Log(TAG + ":- OnAdRevenuePaidEvent:  " + MaxAdsPlugin.ImpressionText(info, withPlacement: false));
-        }
-        AdsPlugin.Instance?.RaiseMaxRevenue(info);
+        MaxAdsPlugin.ReportImpression(info, withPlacement: false, TAG + ":- OnAdRevenuePaidEvent:  ");
     }
 
     private static void Cover(bool shown) => AdCovers.Set(MaxAdsPlugin.instance?.LoadingScreen, shown);
