@@ -24,7 +24,7 @@ public static class CareerScene
 
     public static void Build(Scene scene)
     {
-        var camera = SceneStage.MainCamera(Sky, 6.5f, 20f);
+        var camera = SceneStage.MainCamera(Sky, 6.5f, 12f, 50f);
         SceneStage.Sun(50f, 30f, 1.1f);
         CityBuilder.Build();
 
