@@ -51,12 +51,12 @@ public abstract class LevelHudBase : Behaviour
                 break;
             case EnumPanels.Complete:
                 ReportResult(complete: true);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                LevelEndMoment.Play(Engine.Scenes.LoadAsync(CompleteManager.SceneName), complete: true);
                 OnResultLoading(complete: true);
                 break;
             case EnumPanels.Failed:
                 ReportResult(complete: false);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                LevelEndMoment.Play(Engine.Scenes.LoadAsync(CompleteManager.SceneName), complete: false);
                 OnResultLoading(complete: false);
                 break;
             case EnumPanels.pause:

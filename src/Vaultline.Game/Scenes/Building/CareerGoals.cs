@@ -10,7 +10,7 @@ namespace Vaultline.Game.Scenes.Building;
 
 /// <summary>
 /// Builds a career level's objective under its data object and wires it to <c>complete</c>: a glowing marker whose zone
-/// ends the level, items that vanish when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
+/// ends the level, items that vanish with a pop when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
 /// members of the shooter kit, who fire back at a player in sight and whose deaths the counter counts (each falls,
 /// stops blocking and is removed 5 s later). The HUD's objective
 /// label says what is left, set when the level's data object is switched on.
@@ -21,6 +21,7 @@ internal static class CareerGoals
 
     private static readonly Color Marker = new(0.2f, 1f, 0.4f, 0.55f);
     private static readonly Color Beam = new(0.3f, 1f, 0.5f, 0.22f);
+    private static readonly Color Pop = new(1f, 0.86f, 0.3f);
 
     public static void Build(SceneObject data, CareerLevelPlan plan, Action complete, Text objective)
     {
@@ -74,6 +75,7 @@ internal static class CareerGoals
             {
                 if (!item.ActiveSelf) return;
                 item.SetActive(false);
+                PickupPop.Show(item.Transform.Position + new Vector3(0f, 0.9f, 0f), "+1", Pop);
                 taken++;
                 objective.Content = $"{noun} {taken}/{total}";
                 counter.Counter();
