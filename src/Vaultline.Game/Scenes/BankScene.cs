@@ -19,8 +19,8 @@ public static class BankScene
     public const string Name = "BK";
 
     private static readonly Color Sky = new(0.09f, 0.1f, 0.13f);
-    private static readonly Color WarmLight = new(1f, 0.9f, 0.76f);
-    private static readonly Color WarmAmbient = new(0.44f, 0.39f, 0.33f);
+    private static readonly Color WarmLight = new(1f, 0.93f, 0.84f);
+    private static readonly Color WarmAmbient = new(0.4f, 0.37f, 0.34f);
 
     public static void Build(Scene scene)
     {
