@@ -14,7 +14,7 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class CompleteScene
 {
-    public const string Name = CompleteManager.SceneName;
+    public const string Name = "Complete";
 
     private static readonly Color Night = new(0.05f, 0.06f, 0.09f);
     private static readonly Color Card = new(0.1f, 0.12f, 0.16f, 0.94f);

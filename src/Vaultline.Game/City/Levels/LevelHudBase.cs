@@ -1,6 +1,7 @@
 using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.City.Levels;
@@ -51,12 +52,12 @@ public abstract class LevelHudBase : Behaviour
                 break;
             case EnumPanels.Complete:
                 ReportResult(complete: true);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: true);
                 break;
             case EnumPanels.Failed:
                 ReportResult(complete: false);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: false);
                 break;
             case EnumPanels.pause:

@@ -15,8 +15,6 @@ namespace Vaultline.Game.City.Results;
 /// </summary>
 public sealed class CompleteManager : Behaviour
 {
-    public const string SceneName = "Complete";
-
     public static bool IsCompleteBkLevel, IsFailedBkLevel, IsCompleteGPLevel, IsFailedGPLevel;
     public static CompleteManager? Instance;
 

@@ -4,7 +4,7 @@ using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Core.State;
 using Vaultline.Platform.ShooterKit;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 

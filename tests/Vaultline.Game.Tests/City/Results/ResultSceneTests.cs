@@ -4,11 +4,10 @@ using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Ads.Overlay;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Results;
 
@@ -99,9 +98,7 @@ public class ResultSceneTests
         SettingsStore.SetInt(scene == Bank ? GameConstants.UNLOCK_RobberyLEVELS_PREF : GameConstants.UNLOCK_LEVELS_PREF, progress);
         if (lastLevel && scene == Bank) Registry.ref_bankManager!.LevelLimit_Reached(true);
         if (lastLevel && scene == Career) Registry.ref_level_Manager!.LevelLimit_Reached(true);
-        host.Key(Key.G);
-        host.RunUntilScene("Complete", 2);
-        host.Step(2);
+        host.Fail();
         string panel = scene == Bank ? "BKFailedPanel" : "GPFailedPanel";
         Assert.True(Shown(panel));
         Assert.Equal(skip, Shown(panel + "/Card/Skip"));
@@ -112,9 +109,7 @@ public class ResultSceneTests
     public void OnePressOfRestartOnTheRobberyFailedPanelLocksItsButtonsAndReloadsTheLevelOnce()
     {
         using var host = Level(Bank, 3);
-        host.Key(Key.G);
-        host.RunUntilScene("Complete", 2);
-        host.Step(2);
+        host.Fail();
         host.Click("CompleteCanvas/BKFailedPanel/Card/Restart");
         Assert.Throws<InvalidOperationException>(() => host.Click("CompleteCanvas/BKFailedPanel/Card/Restart"));
         Assert.Equal(1f, Time.TimeScale);
