@@ -49,6 +49,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
         if (ads != null)
         {
             ads.HideBannerAd();
+            ads.HideRectAd();
             ads.LoadAdaptiveBannereAd();
         }
         if (!TestingLevel) ActiveLevel_No = GameConstants.currentLevel;

@@ -50,6 +50,7 @@ public sealed class Level_Manager : LevelManagerBase<Level_Manager.RobberyLevel>
         if (ads != null)
         {
             ads.HideBannerAd();
+            ads.HideRectAd();
             ads.ShowBannerAd();
         }
         if (!TestingLevel) ActiveLevel_No = GameConstants.currentLevel;

@@ -25,6 +25,8 @@ public sealed class BKFailed : FailedPanelBase
         set => BkComplete._IsLevelFinished = value;
     }
 
+    protected override (string Title, string Line) MessageFor(LevelFailure failure) => FailureMessages.Robbery(failure);
+
     public override void Restart()
     {
         CityAds.Interstitial();

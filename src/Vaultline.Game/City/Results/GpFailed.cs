@@ -26,6 +26,8 @@ public sealed class GpFailed : FailedPanelBase
         set => GpComplete._IsGPLevelFinished = value;
     }
 
+    protected override (string Title, string Line) MessageFor(LevelFailure failure) => FailureMessages.Career(failure);
+
     public override void Restart()
     {
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:RestartClick_Level_" + GameConstants.currentLevel, 0f);

@@ -1,5 +1,6 @@
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
+using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Services.AdsMediation;
@@ -7,6 +8,7 @@ using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Ads.Overlay;
+using Vaultline.Platform.ShooterKit;
 using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Results;
@@ -103,6 +105,32 @@ public class ResultSceneTests
         Assert.True(Shown(panel));
         Assert.Equal(skip, Shown(panel + "/Card/Skip"));
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Bank, LevelFailure.TimeRanOut)]
+    [InlineData(Bank, LevelFailure.Caught)]
+    [InlineData(Bank, LevelFailure.Died)]
+    [InlineData(Career, LevelFailure.TimeRanOut)]
+    [InlineData(Career, LevelFailure.Caught)]
+    [InlineData(Career, LevelFailure.Died)]
+    public void TheFailedPanelNamesWhatEndedTheLevel(string scene, LevelFailure cause)
+    {
+        using var host = Level(scene, 2);
+        host.StartMission();
+        switch (cause)
+        {
+            case LevelFailure.TimeRanOut: Countdown.currentTime = 0.5f; break;
+            case LevelFailure.Caught: (scene == Bank ? (LevelHudBase)Registry.ref_GamePlay_Dialogue_Handler! : Registry.ref_customHUD!).On_Caught(); break;
+            case LevelFailure.Died: Player.GetComponent<CharacterHealth>()!.DealDamage(1000f); break;
+        }
+        host.RunUntilScene("Complete", 2);
+        host.Step(2);
+
+        string panel = scene == Bank ? "BKFailedPanel" : "GPFailedPanel";
+        var expected = scene == Bank ? FailureMessages.Robbery(cause) : FailureMessages.Career(cause);
+        Assert.Equal(expected, (Label(panel + "/Card/Title").Content, Label(panel + "/Card/Line").Content));
+        Assert.NotEqual(expected, scene == Bank ? FailureMessages.Robbery(LevelFailure.Unknown) : FailureMessages.Career(LevelFailure.Unknown));
     }
 
     [Fact]
