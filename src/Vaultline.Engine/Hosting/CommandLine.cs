@@ -18,7 +18,7 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG (window only)
           --input FILE        play a timed input script; a failing script ends the run with an error
           --seed N            seed of the game's random numbers
-          --scene NAME        start at the named scene instead of the first one
+          --scene NAME        start at the named scene instead of the first one (quote a name with spaces)
           --remote-config URL read the published remote-configuration values from a local http server
           --help              show this help
         """;
@@ -84,7 +84,7 @@ public sealed class CommandLine
                 case "--data-dir": dataDirectory = Path.GetFullPath(value); break;
                 case "--screenshot": screenshot = Path.GetFullPath(value); break;
                 case "--input": input = Path.GetFullPath(value); break;
-                case "--scene": scene = value; break;
+                case "--scene": scene = Hosting.InputScript.Unquoted(value); break;
                 case "--remote-config":
                     if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
                     {

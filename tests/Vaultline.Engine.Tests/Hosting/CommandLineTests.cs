@@ -42,6 +42,8 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("script.txt"), cl.InputScript);
         Assert.Equal(-7, cl.Seed);
         Assert.Equal("Main Menu", cl.Scene);
+        Assert.Equal("All Cutscenes 1", Parse("--scene", "\"All Cutscenes 1\"").Scene);
+        Assert.Equal("All Cutscenes 1", Parse("--scene='All Cutscenes 1'").Scene);
         Assert.Equal(Path.GetFullPath("shots/last.png"), window.Screenshot);
         Assert.True(window.Help);
     }
