@@ -5,7 +5,8 @@ using Vaultline.Game.Services.RemoteConfig;
 namespace Vaultline.Game.Services.AdsMediation.RemoteMediation;
 
 /// <summary>
-/// Applies the remote network choice per ad format. Created with the services in "SplashScreen" (the newest one is
+/// Applies the remote network choice per ad format. Created with the services in "SplashScreen" and kept across scene
+/// loads until the fetch has been read back (the newest one is
 /// <see cref="instnce"/>); the ad settings' read-back stores the remote text in <see cref="JSON_ADS_TYPE_SETTINGS"/>
 /// and calls <see cref="UpdateValuesFromJson"/>. The choice counts only before the ad start-up has fixed the networks,
 /// and only when its five values add up to 0 or 5 (meant as all on the first or all on the second network); the values
@@ -20,7 +21,11 @@ public sealed class RemoteAdsTypeMediation : Behaviour
 
     static RemoteAdsTypeMediation() => ResetForLaunch();
 
-    public override void Awake() => instnce = this;
+    public override void Awake()
+    {
+        instnce = this;
+        RemoteSettingsLifetime.KeepUntilReadBack(this);
+    }
 
     public void UpdateValuesFromJson()
     {
