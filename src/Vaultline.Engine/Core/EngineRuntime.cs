@@ -80,7 +80,7 @@ public sealed partial class EngineRuntime
         Log.Open(options.DataDirectory, options.LogToStderr);
         SettingsStore.Open(options.DataDirectory);
         Rng.ResetForLaunch(options.Seed);
-        Application.ResetForLaunch(options.DataDirectory ?? "");
+        Application.ResetForLaunch(options.DataDirectory ?? "", options.DeveloperRun);
         Screen.ResetForLaunch();
         QualitySettings.ResetForLaunch();
         Cursor.ResetForLaunch();

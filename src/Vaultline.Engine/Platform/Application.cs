@@ -31,6 +31,9 @@ public static class Application
 
     public static bool IsFocused { get; internal set; }
 
+    /// <summary>Whether this launch is a developer's (the desktop host's <c>--dev</c>): only then do the developer tools show.</summary>
+    public static bool IsDeveloperRun { get; private set; }
+
     /// <summary>
     /// The platform's full-screen overlay that covers the game (a shown ad), or null. While it is alive the game's frames
     /// stop as on a phone whose app is sent behind another screen: behaviours hear <c>OnApplicationPause(true)</c> at the
@@ -80,9 +83,10 @@ public static class Application
         return true;
     }
 
-    /// <summary>Starts a launch on <paramref name="dataPath"/>: identifier, focus, cover, frame rate, quit flag and recorded URLs back to their initial values, no opener.</summary>
-    internal static void ResetForLaunch(string dataPath)
+    /// <summary>Starts a launch on <paramref name="dataPath"/>, a developer's or a player's: identifier, focus, cover, frame rate, quit flag and recorded URLs back to their initial values, no opener.</summary>
+    internal static void ResetForLaunch(string dataPath, bool developerRun = false)
     {
+        IsDeveloperRun = developerRun;
         DataPath = dataPath.Length == 0 ? "" : Path.GetFullPath(dataPath);
         Identifier = DefaultIdentifier;
         QuitRequested = false;
