@@ -61,6 +61,7 @@ internal sealed class GameSession : IInputScriptHost
             Seed = options.Seed ?? (options.Headless ? HeadlessSeed : null),
             StartScene = lookTest ? LookTestScene.Name : options.Scene,
             SimulatedClockStart = options.Headless ? TestHost.DefaultClockStart : null,
+            DeveloperRun = options.Dev,
         });
         Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");
         return new GameSession(options, runtime, input);
