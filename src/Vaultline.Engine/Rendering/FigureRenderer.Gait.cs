@@ -7,8 +7,9 @@ namespace Vaultline.Engine;
 /// <see cref="Animator"/> on the same object when it has any of the parameters <c>Speed</c> (a float, world units per
 /// second), <c>Walk</c> or <c>Run</c> (bools, counting as at least <see cref="WalkSpeed"/> and <see cref="RunSpeed"/>; as
 /// triggers they do not set the pace); otherwise from how far the object itself moved over the ground since the last frame. The swing eases in and out;
-/// legs swing against each other and each arm against its leg; the knee of the leg swinging through lifts the foot,
-/// and with effort the elbows bend, the body bobs and leans forward. Standing, the figure breathes.
+/// legs swing against each other and each arm against its leg; the hips sink as the legs spread so the feet stay on
+/// the ground, the knee of the leg swinging through lifts its foot, and with effort the elbows bend, the body bobs and
+/// leans forward. Standing, the figure breathes.
 /// </summary>
 public sealed partial class FigureRenderer
 {
@@ -80,7 +81,8 @@ public sealed partial class FigureRenderer
         float still = 1f - Math.Clamp(effort * 3f, 0f, 1f);
         float elbow = 8f + 75f * MathF.Max(0f, effort - 0.45f);
         pose = default;
-        pose.Bob = MathF.Abs(MathF.Cos(phase)) * effort * 0.025f * H + MathF.Sin(breath) * still * 0.003f * H;
+        float spread = MathF.Abs(swing) * (MathF.PI / 180f);
+        pose.Bob = MathF.Abs(MathF.Cos(phase)) * effort * 0.025f * H + MathF.Sin(breath) * still * 0.003f * H - (1f - MathF.Cos(spread)) * 0.3f * H;
         pose.Lean = effort * 11f + MathF.Sin(breath) * still * 0.8f;
         pose.LeftLeg = new LimbTurn { Forward = swing, Bend = 4f + 1.1f * MathF.Max(0f, through) + effort * 8f, Out = 1.5f };
         pose.RightLeg = new LimbTurn { Forward = -swing, Bend = 4f + 1.1f * MathF.Max(0f, -through) + effort * 8f, Out = 1.5f };

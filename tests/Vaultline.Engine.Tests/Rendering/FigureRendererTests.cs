@@ -104,6 +104,21 @@ public sealed class FigureRendererTests
         Assert.Contains(figure, RenderRegistry.Instance.Models);
     }
 
+    [Theory]
+    [InlineData("walk")]
+    [InlineData("run")]
+    public void A_walk_or_a_run_keeps_a_foot_on_the_ground(string gait)
+    {
+        FigureRenderer figure = null!;
+        using var host = RenderRig.Launch(() => figure = Figure(gait));
+        host.RunFor(1);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            Assert.InRange(Span(figure).Low, -0.04f, 0.06f);
+        }
+    }
+
     [Fact]
     public void Aiming_brings_the_held_item_forward_at_chest_height_and_a_shot_kicks_it()
     {
