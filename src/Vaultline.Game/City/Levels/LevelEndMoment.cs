@@ -5,8 +5,8 @@ namespace Vaultline.Game.City.Levels;
 
 /// <summary>
 /// The short moment between a level's end and its result panel: over everything, a flash (white for a completed
-/// level, red for a failed one) and the gold card lifted up the screen over the level's own closing card (or, for a
-/// failure, the title "MISSION FAILED"), for <see cref="Seconds"/> of real time (a failed robbery stops the clock). The result
+/// level, red for a failed one), the gold card of a completed level lifted up the screen, and the title "MISSION
+/// COMPLETE" or "MISSION FAILED" unless the level's own closing card already says it, for <see cref="Seconds"/> of real time (a failed robbery stops the clock). The result
 /// scene loads meanwhile and is let in when the moment is over. Made by <see cref="Play"/>; it goes with its scene.
 /// </summary>
 public sealed class LevelEndMoment : Behaviour
@@ -23,12 +23,13 @@ public sealed class LevelEndMoment : Behaviour
     private RectTransform? card;
     private Text? title;
     private float age;
+    private float rise;
 
     /// <summary>How far through the moment it is, in real seconds.</summary>
     public float Age => age;
 
     /// <summary>Plays the moment over the level and holds <paramref name="load"/> until it ends.</summary>
-    public static LevelEndMoment Play(AsyncOperation? load, bool complete)
+    public static LevelEndMoment Play(AsyncOperation? load, bool complete, bool titled)
     {
         if (load != null) load.AllowSceneActivation = false;
         var canvas = Ui.Canvas("LevelEndMoment", 40);
@@ -43,7 +44,13 @@ public sealed class LevelEndMoment : Behaviour
             Ui.Image(card, "Chip", UiLayout.Center(44f, 34f, -60f, -20f), new Color(0.85f, 0.85f, 0.8f), ImageShape.RoundedRectangle);
             moment.card = card.RectTransform;
         }
-        if (!complete) moment.title = Ui.Text(canvas, "Title", "MISSION FAILED", UiLayout.Center(900f, 90f, 0f, 150f), 64, new Color(1f, 0.35f, 0.3f));
+        moment.rise = titled ? 460f : 500f;
+        if (titled)
+        {
+            Ui.Image(canvas, "Band", UiLayout.Region(new Vector2(0f, 0.43f), new Vector2(1f, 0.6f)), new Color(0f, 0f, 0f, 0.55f));
+            moment.title = Ui.Text(canvas, "Title", complete ? "MISSION COMPLETE" : "MISSION FAILED", UiLayout.Center(900f, 90f, 0f, 30f), 64,
+                complete ? Gold : new Color(1f, 0.35f, 0.3f));
+        }
         moment.Update();
         return moment;
     }
@@ -56,7 +63,7 @@ public sealed class LevelEndMoment : Behaviour
         float lift = 1f - MathF.Pow(1f - Math.Clamp(age / LiftSeconds, 0f, 1f), 3f);
         if (card != null)
         {
-            card.AnchoredPosition = new Vector2(0f, -260f + 500f * lift);
+            card.AnchoredPosition = new Vector2(0f, -260f + rise * lift);
             card.Transform.LocalScale = new Vector3(0.6f + 0.5f * lift);
         }
         if (title != null) title.Color = title.Color.WithAlpha(Math.Clamp(age / 0.25f, 0f, 1f));
