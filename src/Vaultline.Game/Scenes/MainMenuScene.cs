@@ -14,6 +14,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
+    public const string Name = "MainMenu";
+
     private static readonly Color EndlessTint = new(0.55f, 0.2f, 0.62f);
 
     public static void Build(Scene scene)

@@ -15,6 +15,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class MaskSelectionScene
 {
+    public const string Name = "MaskSelection";
+
     public static void Build(Scene scene)
     {
         var turntable = ShopStage.Build(cameraDistance: 2.6f, cameraHeight: 2.25f, lookHeight: 1.95f, turnDegreesPerSecond: 10f);

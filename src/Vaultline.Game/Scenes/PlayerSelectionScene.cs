@@ -15,6 +15,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class PlayerSelectionScene
 {
+    public const string Name = "PlayerSelection";
+
     private static readonly Color Health = new(0.86f, 0.26f, 0.3f);
     private static readonly Color Power = new(0.95f, 0.6f, 0.18f);
     private static readonly Color Stamina = new(0.25f, 0.7f, 0.95f);

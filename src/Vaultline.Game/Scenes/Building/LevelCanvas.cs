@@ -13,11 +13,14 @@ internal sealed record LevelScreen(
     SceneObject Hud,
     SceneObject Controls,
     Text TimerLabel,
+    SceneObject TimerBox,
     Text Objective,
     Text LevelComplete,
     SceneObject LoadingScreen,
     SceneObject Briefing,
     Text Mission,
+    Text LevelTitle,
+    Text TimeLimit,
     Text Description,
     Button StartButton,
     SceneObject SkipButton,
@@ -27,7 +30,8 @@ internal sealed record LevelScreen(
 /// Builds the screen shared by both city modes, under one canvas: the four panels the HUDs switch (0 the in-level HUD
 /// with the countdown, pause button, objective and the kit's touch controls; 1 the mission-complete card; 2 the
 /// loading screen; 3 the pause panel with resume, restart, home, skip and, after the last level, continue) and the
-/// mission briefing, hidden until the level is set up. The controls stay hidden until the briefing's start button.
+/// mission briefing, hidden until the level is set up. The controls and the countdown stay hidden until the briefing's
+/// start button; until then the briefing shows the level's time limit.
 /// </summary>
 internal static class LevelCanvas
 {
@@ -70,15 +74,18 @@ internal static class LevelCanvas
 
         var briefing = Ui.Panel(hud, "Briefing", Veil);
         var sheet = Ui.Image(briefing, "Sheet", UiLayout.Center(820f, 440f), new Color(0.1f, 0.12f, 0.16f, 0.96f), ImageShape.RoundedRectangle);
-        var mission = Ui.Text(sheet, "Mission", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 760f, 80f), 56, Gold);
-        var description = Ui.Text(sheet, "Description", "", UiLayout.Stretch(50f, 130f, 50f, 120f), 28, Color.White, TextAnchor.UpperCenter);
+        var mission = Ui.Text(sheet, "Mission", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -24f, 760f, 70f), 52, Gold);
+        var levelTitle = Ui.Text(sheet, "LevelName", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -92f, 760f, 40f), 30, Color.White);
+        var timeLimit = Ui.Text(sheet, "TimeLimit", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -134f, 760f, 34f), 26, Gold);
+        var description = Ui.Text(sheet, "Description", "", UiLayout.Stretch(50f, 130f, 50f, 184f), 26, Color.White, TextAnchor.UpperCenter);
         var start = Ui.Button(sheet, "Start", "LET'S GO", UiLayout.At(TextAnchor.LowerCenter, 0f, 34f, 300f, 80f), null, Green, 34);
         briefing.SceneObject.SetActive(false);
 
         SceneObject[] panels = [hud, card.SceneObject, loading.SceneObject, pause.SceneObject];
         for (int i = 1; i < panels.Length; i++) panels[i].SetActive(false);
-        return new LevelScreen(root, panels, hud, controls, timer, objective, levelComplete, loading.SceneObject,
-            briefing.SceneObject, mission, description, start, skip.SceneObject, next.SceneObject);
+        timerBox.SceneObject.SetActive(false);
+        return new LevelScreen(root, panels, hud, controls, timer, timerBox.SceneObject, objective, levelComplete, loading.SceneObject,
+            briefing.SceneObject, mission, levelTitle, timeLimit, description, start, skip.SceneObject, next.SceneObject);
     }
 
     /// <summary>A button of the HUD panel, hidden until something of the level shows it.</summary>

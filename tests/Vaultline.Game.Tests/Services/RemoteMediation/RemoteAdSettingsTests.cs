@@ -4,7 +4,7 @@ using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.AdsMediation.RemoteMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.RemoteConfig;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteMediation;
 
@@ -112,7 +112,7 @@ public class RemoteAdSettingsTests
         host.UntilReadBack();
 
         Assert.Equal(key, MediationSettings.Max_Sdk_Key);
-        string log = PlayerLog(host);
+        string log = host.PlayerLog();
         Assert.DoesNotContain(key, log);
         Assert.DoesNotContain("remote/secret-unit", log);
         Assert.Contains("\"Max_Sdk_Key\":\"***\"", log);
@@ -167,7 +167,7 @@ public class RemoteAdSettingsTests
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(tool.path));
         string text = File.ReadAllText(tool.path);
-        Assert.DoesNotContain(MediationSettings.Max_Sdk_Key, PlayerLog(host));
+        Assert.DoesNotContain(MediationSettings.Max_Sdk_Key, host.PlayerLog());
         Assert.StartsWith("{\"bannerRefreshRate\":3,\"interstitialRefreshRate\":60,", text);
 
         string sdkKey = MediationSettings.Max_Sdk_Key, rewarded = MediationSettings.rewardedVideoId;

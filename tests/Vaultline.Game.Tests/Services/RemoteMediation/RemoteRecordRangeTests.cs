@@ -2,7 +2,7 @@ using System.Text.Json;
 using Vaultline.Engine;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.AdsMediation.RemoteMediation;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteMediation;
 
