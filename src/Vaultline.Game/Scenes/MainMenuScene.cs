@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes;
 
@@ -33,6 +34,7 @@ public static class MainMenuScene
         menu.CashCounter = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -96f, 0f, 230f, 56f));
 
         var hub = Ui.Rect(canvas, "Menu", UiLayout.Stretch(0f, 0f, 0f, MenuWidgets.TopBarHeight));
+        BannerClearance.Keep(hub.SceneObject, BannerPlacement.Edge.Bottom);
         var play = MenuWidgets.Button(hub, "Play", "PLAY", UiLayout.At(TextAnchor.MiddleLeft, 80f, 150f, 380f, 100f), menu.ModeBtn, MenuStyle.Go, 40);
         play.OnClick.Wire(menu.RobberyBtnAnimation);
         MenuWidgets.Button(hub, "Continue", "CONTINUE CAREER", UiLayout.At(TextAnchor.MiddleLeft, 80f, 30f, 380f, 80f), menu.Continue);

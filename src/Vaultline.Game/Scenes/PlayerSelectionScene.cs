@@ -4,6 +4,7 @@ using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Menus.Shops;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes;
 
@@ -48,6 +49,7 @@ public static class PlayerSelectionScene
         BuildOffer(canvas, shop);
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 110f)), MenuStyle.Bar);
+        BannerClearance.Keep(footer.SceneObject, BannerPlacement.Edge.Bottom);
         var earn = MenuWidgets.Button(footer, "EarnCash", "EARN CASH", UiLayout.At(TextAnchor.MiddleLeft, 40f, 0f, 260f, 74f), shop.EarnCoins, MenuStyle.Gold);
         earn.OnClick.Wire(toggler.ValidatePanels);
         MenuWidgets.Button(footer, "FreeCash", "FREE " + shop.freeCoinsOnVideo + " CASH", UiLayout.At(TextAnchor.MiddleLeft, 320f, 0f, 260f, 74f),

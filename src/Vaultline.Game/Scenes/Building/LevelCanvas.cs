@@ -1,4 +1,5 @@
 using Vaultline.Engine;
+using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.ShooterKit;
 
 namespace Vaultline.Game.Scenes.Building;
@@ -49,11 +50,14 @@ internal static class LevelCanvas
         var hud = Ui.Rect(root, "HUD", UiLayout.Fill).SceneObject;
         var controls = TouchControls.Build(hud);
         controls.SetActive(false);
-        Ui.Button(hud, "Pause", "II", UiLayout.At(TextAnchor.UpperLeft, 24f, -24f, 96f, 72f), buttons.Pause, Dark, 36);
+        BannerClearance.Keep(controls, BannerPlacement.Edge.Bottom);
+        var pauseButton = Ui.Button(hud, "Pause", "II", UiLayout.At(TextAnchor.UpperLeft, 24f, -24f, 96f, 72f), buttons.Pause, Dark, 36);
         var timerBox = Ui.Image(hud, "TimerBox", UiLayout.At(TextAnchor.UpperCenter, 0f, -18f, 220f, 72f), Dark, ImageShape.RoundedRectangle);
         var timer = Ui.Text(timerBox, "Time", "00:00", UiLayout.Fill, 44, Color.White);
         var objectiveBox = Ui.Image(hud, "ObjectiveBox", UiLayout.At(TextAnchor.UpperRight, -24f, -24f, 420f, 64f), Dark, ImageShape.RoundedRectangle);
         var objective = Ui.Text(objectiveBox, "Objective", "", UiLayout.Stretch(16f, 0f, 16f, 0f), 24, Color.White, TextAnchor.MiddleLeft);
+        foreach (var top in (ReadOnlySpan<SceneObject>)[pauseButton.SceneObject, timerBox.SceneObject, objectiveBox.SceneObject])
+            BannerClearance.Keep(top, BannerPlacement.Edge.Top);
 
         var card = Ui.Panel(root, "ResultCard", Veil);
         Ui.Text(card, "Title", "MISSION COMPLETE", UiLayout.Center(900f, 110f, 0f, 60f), 72, Gold);

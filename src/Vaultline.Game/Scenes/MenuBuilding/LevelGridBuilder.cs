@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
@@ -29,6 +30,7 @@ public static class LevelGridBuilder
         grid.cashh = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -96f, 0f, 230f, 56f));
 
         var window = Ui.Rect(canvas, "Levels", UiLayout.Center(LevelGridLayouts.ViewWidth, RowHeight + 60f, 0f, 30f));
+        BannerClearance.Keep(window.SceneObject, BannerPlacement.Edge.None, 0.5f);
         Transform row;
         if (scrolls)
         {
@@ -59,6 +61,7 @@ public static class LevelGridBuilder
         grid.upcoming = MenuStyle.UpcomingCell;
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 120f)), MenuStyle.Bar);
+        BannerClearance.Keep(footer.SceneObject, BannerPlacement.Edge.Bottom);
         BuildDeveloper(canvas, grid);
 
         var (loading, fill, percent) = MenuWidgets.LoadingScreen(canvas, "Loading", "Casing the place...");
