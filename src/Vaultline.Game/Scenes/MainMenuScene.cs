@@ -58,6 +58,7 @@ public static class MainMenuScene
         SideButton(side, "Privacy", "PRIVACY", 3, MenuStyle.Muted).OnClick.Wire(menu.PrivacyPolicyOpen);
         SideButton(side, "Exit", "EXIT", 4, MenuStyle.Danger).OnClick.Wire(menu.ShowExit);
         var dev = MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), null, new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
 
         var modes = ModeScreenBuilder.Build(canvas, menu, open: false);
         MenuWidgets.BackButton(modes.TopBar, menu.ModePanelBack);

@@ -14,8 +14,8 @@ namespace Vaultline.Game.Tests.Support;
 /// </summary>
 public static class GameHost
 {
-    public static TestHost Launch(string? startScene = null, string? dataDirectory = null, Action<string>? prepare = null, int seed = 1) =>
-        TestHost.Launch(GameScenes.Create(), GameLaunch.ResetLaunchState, startScene, dataDirectory, prepare, seed);
+    public static TestHost Launch(string? startScene = null, string? dataDirectory = null, Action<string>? prepare = null, int seed = 1, bool developerRun = false) =>
+        TestHost.Launch(GameScenes.Create(), GameLaunch.ResetLaunchState, startScene, dataDirectory, prepare, seed, developerRun: developerRun);
 
     /// <summary>Launches a catalog of test scenes, in its build order, with the game's launch reset.</summary>
     public static TestHost LaunchCatalog(SceneCatalog catalog, Action<string>? prepare = null) =>

@@ -18,10 +18,20 @@ public static class MenuLaunch
         return host;
     }
 
-    /// <summary>Launches at <paramref name="scene"/> with <paramref name="keys"/> saved; its first frame has not run, so a test can still change the scene.</summary>
-    public static TestHost Prepared(string scene, params (string Key, int Value)[] keys)
+    /// <summary>As <see cref="At"/>, in a developer's run (the desktop host's <c>--dev</c>), where the developer panels show.</summary>
+    public static TestHost AtAsDeveloper(string scene, params (string Key, int Value)[] keys)
     {
-        var host = GameHost.Launch(startScene: scene, prepare: dir => DataFiles.WriteSettings(dir, keys));
+        var host = Prepared(scene, keys, developerRun: true);
+        host.Step();
+        return host;
+    }
+
+    /// <summary>Launches at <paramref name="scene"/> with <paramref name="keys"/> saved; its first frame has not run, so a test can still change the scene.</summary>
+    public static TestHost Prepared(string scene, params (string Key, int Value)[] keys) => Prepared(scene, keys, developerRun: false);
+
+    private static TestHost Prepared(string scene, (string Key, int Value)[] keys, bool developerRun)
+    {
+        var host = GameHost.Launch(startScene: scene, prepare: dir => DataFiles.WriteSettings(dir, keys), developerRun: developerRun);
         GameplayAnalytics.Initialize();
         return host;
     }

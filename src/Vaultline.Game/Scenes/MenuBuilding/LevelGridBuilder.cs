@@ -175,7 +175,8 @@ public static class LevelGridBuilder
         MenuWidgets.Button(window, "UnlockNext", "UNLOCK NEXT LEVEL", UiLayout.Center(420f, 60f, 0f, 50f), grid.unlockLevel);
         MenuWidgets.Button(window, "CompleteAll", "UNLOCK ALL LEVELS", UiLayout.Center(420f, 60f, 0f, -20f), grid.OnCompleteAllLevels);
         MenuWidgets.Button(window, "Close", "CLOSE", UiLayout.At(TextAnchor.LowerCenter, 0f, 20f, 200f, 60f), () => root.SetActive(false), MenuStyle.Muted);
-        MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), () => root.SetActive(true), new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        var dev = MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), () => root.SetActive(true), new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
     }
 
     private static void Shape(UiParent parent, string name, UiLayout layout, Color color, ImageShape shape) =>

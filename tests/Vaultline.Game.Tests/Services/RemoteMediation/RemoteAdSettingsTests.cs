@@ -195,4 +195,22 @@ public class RemoteAdSettingsTests
         Assert.Equal(new ConfigValue("", ValueSource.DefaultValue), RemoteConfigService.GetValue("rq_AdsType"));
         Assert.Equal(new ConfigValue("", ValueSource.DefaultValue), RemoteConfigService.GetValue("rq_mediationSettings"));
     }
+
+    [Fact]
+    public void A_fetch_read_back_after_the_splash_has_moved_on_still_reaches_the_ad_settings_which_then_go_with_their_scene()
+    {
+        using var host = Splash(Publishing("""{ "rq_InterstitialTimeInGameplay": "20", "rq_mediationSettings": "{\"bannerRefreshRate\": 9}" }""", fetchSeconds: 25));
+        host.RunUntil(() => host.SceneName != "SplashScreen", 20, "the splash to move on");
+        Assert.NotNull(SceneObject.Find("RemoteSettings"));
+
+        host.UntilReadBack(30);
+        Assert.NotEqual("SplashScreen", host.SceneName);
+        Assert.Equal(20, MediationRemoteSettings.defalut_InterstitialAdInGamePlay);
+        Assert.Equal(9d, MediationSettings.bannerRefreshRate);
+
+        Vaultline.Engine.Scenes.Load(host.SceneName);
+        host.Step();
+        Assert.Null(SceneObject.Find("RemoteSettings"));
+        Assert.False(MediationRemoteSettings.instnce.IsAlive());
+    }
 }
