@@ -22,7 +22,7 @@ public class BannerLayoutTests
     [
         MenuScenes.MainMenu, "ModeScreen", MenuScenes.ModeSelection, MenuScenes.ModeSelectionVariant, MenuScenes.RobberyLevel,
         MenuScenes.CareerLevelSelection, MenuScenes.UILevelSelection, MenuScenes.MaskSelection, MenuScenes.PlayerSelection,
-        MenuScenes.Robbery, MenuScenes.Career,
+        MenuScenes.CareerIntro, MenuScenes.Robbery, MenuScenes.Career, MenuScenes.Complete,
     ];
 
     [Theory]
