@@ -1,6 +1,10 @@
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
+using Vaultline.Platform.Ads;
+using Vaultline.Platform.Ads.Mediation;
+using Vaultline.Platform.Ads.Network;
+using Vaultline.Platform.Ads.Overlay;
 using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
@@ -24,6 +28,26 @@ public class LevelFeedbackTests
         Assert.Equal(scene, host.SceneName);
         host.RunUntilScene("Complete", 1);
     }
+
+    [Theory]
+    [InlineData(Bank)]
+    [InlineData(Career)]
+    public void TheLiftedCardStopsShortOfTheBannerAtTheTop(string scene)
+    {
+        using var host = WithAds(scene, 1);
+        host.RunUntil(() => TopBanner() != null, 5, "the banner at the top");
+        host.StartMission();
+        host.Key(Key.F);
+        host.RunFor(LevelEndMoment.LiftSeconds + 0.05f);
+
+        var moment = SceneObject.FindFirst<LevelEndMoment>()!;
+        var card = moment.SceneObject.Transform.Find("Card")!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        float bannerBottom = Screen.Height - TopBanner()!.SizePixels.Y;
+        Assert.True(card.Y + card.Height <= bannerBottom, $"the card's top {card.Y + card.Height} reaches under the banner from {bannerBottom}");
+    }
+
+    private static ShownBanner? TopBanner() =>
+        AdMediationSdk.Test.Banners.Concat(AdNetworkSdk.Test.Banners).FirstOrDefault(b => b.Format == AdFormat.Banner && b.IsOnScreen && b.Anchor.Y >= 1f);
 
     [Fact]
     public void ACollectedItemPopsItsAmountUpTheScreen()
