@@ -1,15 +1,17 @@
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Ads.Overlay;
+using Vaultline.Platform.ShooterKit;
 using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 
-/// <summary>What a level's moments look like: the flash and lifted card before the result scene, and the pop of a pickup.</summary>
+/// <summary>What a level's moments look like: the flash and lifted card before the result scene, the crosshair, and the pop of a pickup.</summary>
 public class LevelFeedbackTests
 {
     [Theory]
@@ -48,6 +50,21 @@ public class LevelFeedbackTests
 
     private static ShownBanner? TopBanner() =>
         AdMediationSdk.Test.Banners.Concat(AdNetworkSdk.Test.Banners).FirstOrDefault(b => b.Format == AdFormat.Banner && b.IsOnScreen && b.Anchor.Y >= 1f);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void TheCrosshairStaysWhereTheShotsGoWhereverTheBannerSits(int position)
+    {
+        using var host = WithAds(Bank, 1);
+        MediationSettings.Max_bannerPosition = position;
+        host.StartMission();
+        host.RunFor(0.5);
+
+        var centre = SceneObject.FindFirst<Crosshair>()!.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Assert.Equal(Screen.Width * ShooterAim.CrosshairAt.X, centre.X, 1f);
+        Assert.Equal(Screen.Height * ShooterAim.CrosshairAt.Y, centre.Y, 1f);
+    }
 
     [Fact]
     public void ACollectedItemPopsItsAmountUpTheScreen()
