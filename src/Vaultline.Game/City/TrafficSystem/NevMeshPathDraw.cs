@@ -9,10 +9,12 @@ namespace Vaultline.Game.City.TrafficSystem;
 /// level puts it on the player) to the target, raised by <see cref="PathOffSetY"/>, drawn <see cref="pathWidth"/>
 /// wide; with no complete path the line is empty. One per scene: a later one removes itself while
 /// <see cref="Instance"/> holds a live line; the slot starts empty at every launch. Allocates nothing once its path
-/// buffer has grown.
+/// buffer has grown, and searches again only when an end has moved by <see cref="Resolution"/> or more.
 /// </summary>
 public sealed class NevMeshPathDraw : Behaviour
 {
+    public const float Resolution = 0.2f;
+
     public static NevMeshPathDraw? Instance;
 
     public LineRenderer? line;
@@ -22,6 +24,7 @@ public sealed class NevMeshPathDraw : Behaviour
 
     private readonly List<Vector3> wayPoint = [];
     private readonly NavPath path = new();
+    private Vector3 lastFrom = new(float.NaN), lastTo = new(float.NaN);
 
     static NevMeshPathDraw() => ResetForLaunch();
 
@@ -45,6 +48,9 @@ public sealed class NevMeshPathDraw : Behaviour
         if (line == null) return;
         line.StartWidth = pathWidth;
         line.EndWidth = pathWidth;
+        if (Near(from, lastFrom) && Near(to, lastTo) && NavMesh.IsBuilt) return;
+        lastFrom = from;
+        lastTo = to;
         wayPoint.Clear();
         if (NavMesh.CalculatePath(from, to, path) && path.Status == NavPathStatus.Complete)
         {
@@ -53,6 +59,9 @@ public sealed class NevMeshPathDraw : Behaviour
         }
         line.SetPositions(CollectionsMarshal.AsSpan(wayPoint));
     }
+
+    /// <summary>Ends that moved less than this give the same path, so the search is not run again for them.</summary>
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < Resolution * Resolution;
 
     public void doGetTransform(Transform target_) => target = target_;
 

@@ -42,6 +42,7 @@ internal static class Pedestrians
     private static void BuildWalker(SceneObject root, FigureLook look, bool female, int direction, bool hostile)
     {
         root.Tag = Resetter.PedestrianTag;
+        root.Layer = CityLayers.Walkers;
         var model = Blocks.Group(root, "Model");
         var figure = model.AddComponent<FigureRenderer>();
         figure.Look = look;
