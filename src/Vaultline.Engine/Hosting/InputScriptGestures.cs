@@ -64,6 +64,18 @@ internal sealed class KeyGesture(Key key) : ScriptedGesture
     }
 }
 
+/// <summary>A key pressed and left held (until a <see cref="KeyUpGesture"/>), or let go: one frame each.</summary>
+internal sealed class KeyHoldGesture(Key key, bool down) : ScriptedGesture
+{
+    protected override int Length => 1;
+
+    protected override void Feed(int frame)
+    {
+        if (down) InputFeed.KeyDown(key);
+        else InputFeed.KeyUp(key);
+    }
+}
+
 /// <summary>A pointer pressed at a point for one frame and released there the next (cancelled instead after a failure).</summary>
 internal class TapGesture(Vector2 point) : ScriptedGesture
 {

@@ -87,6 +87,8 @@ public sealed class InputScriptRunner
         {
             InputCommandKind.Click => new ClickGesture(command.Argument),
             InputCommandKind.Key => new KeyGesture(command.Key),
+            InputCommandKind.KeyDown => new KeyHoldGesture(command.Key, true),
+            InputCommandKind.KeyUp => new KeyHoldGesture(command.Key, false),
             InputCommandKind.Swipe => new SwipeGesture(command.Direction),
             InputCommandKind.Tap => new TapGesture(command.Point),
             _ => null,

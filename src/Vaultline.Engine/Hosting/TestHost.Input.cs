@@ -32,6 +32,11 @@ public sealed partial class TestHost
     public void Key(Key key) => Perform(new KeyGesture(key));
 
     /// <summary>A touch from the screen centre that moves 300 pixels in <paramref name="direction"/> over five frames, then lifts.</summary>
+    /// <summary>Presses <paramref name="key"/> and leaves it held until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Key key) => Perform(new KeyHoldGesture(key, true));
+
+    public void KeyUp(Key key) => Perform(new KeyHoldGesture(key, false));
+
     public void Swipe(SwipeDirection direction) => Perform(new SwipeGesture(direction));
 
     /// <summary>A press at (<paramref name="x"/>, <paramref name="y"/>) screen pixels, y up, released the next frame.</summary>

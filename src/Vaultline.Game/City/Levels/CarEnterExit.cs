@@ -12,8 +12,9 @@ namespace Vaultline.Game.City.Levels;
 /// <see cref="OnEnter"/> and <see cref="OnExit"/> (what the enter and exit buttons run) are bound to this zone; the zone
 /// the player last stood in wins. Getting in fades, hands the car the controls and swaps cameras and on-screen
 /// controls, the player riding along hidden; getting out fades back, stops the engine and puts the player down beside
-/// the car, which is then removed once the player is 70 units away. The statics start empty at every launch and are
-/// cleared when the zone that bound them goes.
+/// the car, which is then removed once the player is 70 units away. While a switch runs the zone offers no enter
+/// button, so no switch starts twice. The statics start empty at every launch and are cleared when the zone that bound
+/// them goes.
 /// </summary>
 public sealed class CarEnterExit : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class CarEnterExit : Behaviour
     public SceneObject? FadeInout;
 
     private bool IsCalculateDistance;
+    private bool switching;
     private Action? enter, exit;
 
     static CarEnterExit() => ResetForLaunch();
@@ -43,7 +45,7 @@ public sealed class CarEnterExit : Behaviour
 
     public override void OnTriggerStay(Collider other)
     {
-        if (other.GetComponent<ThirdPersonController>() == null) return;
+        if (switching || other.GetComponent<ThirdPersonController>() == null) return;
         Show(Manager?.EnterInCarBtn, true);
         OnEnter = enter;
         OnExit = exit;
@@ -69,6 +71,7 @@ public sealed class CarEnterExit : Behaviour
     {
         var manager = Manager;
         if (manager == null || !PlayerCar.IsAlive()) yield break;
+        switching = true;
         PlayerCar!.SetParent(null);
         PlayerCar.SetActive(true);
         SceneObject.SetParent(PlayerCar);
@@ -98,12 +101,14 @@ public sealed class CarEnterExit : Behaviour
         if (MainParent.IsAlive()) Destroy(MainParent);
         yield return Wait.Seconds(ExitButtonDelay);
         Show(manager.ExitfromCarBtn, true);
+        switching = false;
     }
 
     private IEnumerator _ExitClick()
     {
         var manager = Manager;
         if (manager == null) yield break;
+        switching = true;
         Show(manager.EnterInCarBtn, false);
         Show(manager.ExitfromCarBtn, false);
         FadeInout = manager.FadeOut;
@@ -130,6 +135,7 @@ public sealed class CarEnterExit : Behaviour
         if (body != null) body.IsKinematic = true;
         VehicleSceneManager.Instance.DeRegisterPlayerVehicle();
         IsCalculateDistance = true;
+        switching = false;
     }
 
     public override void Update()

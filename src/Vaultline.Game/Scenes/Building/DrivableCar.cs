@@ -56,7 +56,7 @@ internal static class DrivableCar
     private static void Body(SceneObject car)
     {
         var body = car.AddComponent<BoxCollider>();
-        body.Size = new Vector3(Look.Width, Look.Height - 0.25f, Look.Length);
-        body.Center = new Vector3(0f, 0.25f + (Look.Height - 0.25f) / 2f, 0f);
+        body.Size = new Vector3(Look.Width, Look.Height, Look.Length);
+        body.Center = new Vector3(0f, Look.Height / 2f, 0f);
     }
 }
