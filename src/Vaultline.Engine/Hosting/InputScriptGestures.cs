@@ -29,8 +29,11 @@ internal abstract class ScriptedGesture
     {
         if (Finished) return;
         Observe(frame);
-        if (++frame >= Length) Finished = true;
+        if (IsOver(++frame)) Finished = true;
     }
+
+    /// <summary>Whether the gesture is over once <paramref name="framesDone"/> frames have run; by default after <see cref="Length"/>.</summary>
+    protected virtual bool IsOver(int framesDone) => framesDone >= Length;
 
     protected abstract void Feed(int frame);
 
@@ -60,18 +63,6 @@ internal sealed class KeyGesture(Key key) : ScriptedGesture
     protected override void Feed(int frame)
     {
         if (frame == 0) InputFeed.KeyDown(key);
-        else InputFeed.KeyUp(key);
-    }
-}
-
-/// <summary>A key pressed and left held (until a <see cref="KeyUpGesture"/>), or let go: one frame each.</summary>
-internal sealed class KeyHoldGesture(Key key, bool down) : ScriptedGesture
-{
-    protected override int Length => 1;
-
-    protected override void Feed(int frame)
-    {
-        if (down) InputFeed.KeyDown(key);
         else InputFeed.KeyUp(key);
     }
 }

@@ -3,7 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Platform.ShooterKit;
 using Vaultline.Platform.VehicleKit;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.TrafficSystem;
 
@@ -47,13 +47,9 @@ public class DrivableCarTests
         var controller = car.GetComponent<CarController>()!;
         var parked = car.Transform.Position;
 
-        host.KeyDown(Key.W);
-        host.RunFor(3);
-        host.KeyUp(Key.W);
+        host.Hold(Key.W, 3);
         Assert.True(Vector3.Distance(parked, car.Transform.Position) > 8f);
-        host.KeyDown(Key.S);
-        host.RunFor(1.1);
-        host.KeyUp(Key.S);
+        host.Hold(Key.S, 1.1);
         Assert.True(MathF.Abs(controller.ForwardSpeed) < 1.5f);
 
         host.Press("HUD/ExitCar");
