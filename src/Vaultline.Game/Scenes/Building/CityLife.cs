@@ -24,7 +24,7 @@ internal sealed class CityLife
     private static readonly Template[] Forward = Looks(0);
     private static readonly Template[] Backward = Looks(1);
     private static readonly Template[] Thugs = [Pedestrians.Walker(0, 0, hostile: true), Pedestrians.Walker(0, 1, hostile: true)];
-    private static readonly Template[] ParkLooks = [Pedestrians.ParkWalker(0), Pedestrians.ParkWalker(2), Pedestrians.ParkWalker(4), Pedestrians.ParkWalker(5)];
+    private static readonly Template[] ParkLooks = [Pedestrians.ParkWalker(3), Pedestrians.ParkWalker(9), Pedestrians.ParkWalker(15), Pedestrians.ParkWalker(21)];
 
     private readonly List<LifeSpawner> rings = [];
     private readonly List<LifeSpawner> blocks = [];
@@ -99,8 +99,8 @@ internal sealed class CityLife
 
     private static Template[] Looks(int direction)
     {
-        var templates = new Template[6];
-        for (int i = 0; i < templates.Length; i++) templates[i] = Pedestrians.Walker(i, direction, hostile: false);
+        var templates = new Template[Pedestrians.Townsfolk / 2];
+        for (int i = 0; i < templates.Length; i++) templates[i] = Pedestrians.Walker(direction * templates.Length + i, direction, hostile: false);
         return templates;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.City.TrafficSystem;
+using Vaultline.Game.Content.Characters;
 using static Vaultline.Game.City.TrafficSystem.PedestrianAnimation;
 
 namespace Vaultline.Game.Scenes.Building;
@@ -16,30 +17,28 @@ internal static class Pedestrians
 {
     public const float DollTime = 8f;
 
-    private static readonly FigureLook[] Looks =
-    [
-        FigureLook.Civilian,
-        FigureLook.Civilian with { Shirt = new Color(0.2f, 0.45f, 0.75f), Trousers = new Color(0.15f, 0.15f, 0.18f) },
-        FigureLook.Civilian with { Shirt = new Color(0.3f, 0.6f, 0.35f), Hair = new Color(0.1f, 0.08f, 0.06f), Height = 1.7f },
-        FigureLook.Civilian with { Shirt = new Color(0.85f, 0.75f, 0.3f), Skin = new Color(0.55f, 0.38f, 0.26f), Trousers = new Color(0.35f, 0.25f, 0.2f) },
-        FigureLook.Civilian with { Shirt = new Color(0.75f, 0.4f, 0.6f), Hair = new Color(0.6f, 0.45f, 0.2f), Height = 1.65f, Bulk = 0.92f },
-        FigureLook.Civilian with { Shirt = new Color(0.9f, 0.9f, 0.9f), Skin = new Color(0.72f, 0.52f, 0.38f), Height = 1.85f },
-    ];
+    /// <summary>How many townsfolk the walkers are drawn from; a look number picks one of them for good.</summary>
+    public const int Townsfolk = 24;
 
-    private static readonly FigureLook Thug = FigureLook.Civilian with
+    private static readonly HumanLook Thug = Civilians.Look(7) with
     {
         Shirt = new Color(0.15f, 0.15f, 0.17f),
+        Jacket = new Color(0.1f, 0.1f, 0.12f),
         Trousers = new Color(0.1f, 0.1f, 0.12f),
         Bulk = 1.1f,
+        Female = false,
     };
 
-    /// <summary>A walker template of look <paramref name="look"/>: 0 to 5 are townsfolk (4 and 5 female), going <paramref name="direction"/> along its chain.</summary>
-    public static Template Walker(int look, int direction, bool hostile) =>
-        new(hostile ? "Thug" : "Walker " + look, root => BuildWalker(root, hostile ? Thug : Looks[look % Looks.Length], look % Looks.Length >= 4, direction, hostile));
+    /// <summary>A walker template of townsperson <paramref name="look"/>, going <paramref name="direction"/> along its chain.</summary>
+    public static Template Walker(int look, int direction, bool hostile)
+    {
+        var human = hostile ? Thug : Civilians.Look(look % Townsfolk);
+        return new(hostile ? "Thug" : "Walker " + look, root => BuildWalker(root, human, direction, hostile));
+    }
 
-    public static Template ParkWalker(int look) => new("Park Walker " + look, root => BuildParkWalker(root, Looks[look % Looks.Length]));
+    public static Template ParkWalker(int look) => new("Park Walker " + look, root => BuildParkWalker(root, Civilians.Look(look % Townsfolk)));
 
-    private static void BuildWalker(SceneObject root, FigureLook look, bool female, int direction, bool hostile)
+    private static void BuildWalker(SceneObject root, HumanLook look, int direction, bool hostile)
     {
         root.Tag = Resetter.PedestrianTag;
         root.Layer = CityLayers.Walkers;
@@ -54,7 +53,7 @@ internal static class Pedestrians
         ai.FrontFace = front.Transform;
         ai.BackFace = back.Transform;
         ai.HostileBehaviour = hostile;
-        ai.Male = !female;
+        ai.Male = !look.Female;
         var crossHair = Blocks.Visual(root, "Cross Hair", new Vector3(0f, look.Height + 0.5f, 0f), new Vector3(0.35f, 0.35f, 0.35f), Material.Glowing(new Color(1f, 0.15f, 0.1f)), PrimitiveShape.Sphere);
         crossHair.SetActive(false);
         ai.CrossHair = crossHair;
@@ -99,7 +98,7 @@ internal static class Pedestrians
         health.DeathDoll = doll;
         health.BodyDouble = bodyDouble;
         health.ParticleEffect = effect;
-        health.IsFemale = female;
+        health.IsFemale = look.Female;
         health.Intelligence = ai;
         var animator = WalkerAnimator(root);
         var pose = root.AddComponent<PedestrianPose>();
@@ -110,7 +109,7 @@ internal static class Pedestrians
         root.AddComponent<Resetter>();
     }
 
-    private static void BuildParkWalker(SceneObject root, FigureLook look)
+    private static void BuildParkWalker(SceneObject root, HumanLook look)
     {
         root.Tag = "Civilian";
         var model = Blocks.Group(root, "Model");
@@ -183,7 +182,7 @@ internal static class Pedestrians
         return animator;
     }
 
-    private static SceneObject Lying(SceneObject root, string name, FigureLook look)
+    private static SceneObject Lying(SceneObject root, string name, HumanLook look)
     {
         var doll = Blocks.Group(root, name, new Vector3(0f, 0.2f, 0f));
         var lying = Blocks.Group(doll, "Figure", new Vector3(0f, 0f, -look.Height / 2f));

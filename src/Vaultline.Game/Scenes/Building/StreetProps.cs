@@ -81,7 +81,7 @@ internal static class StreetProps
         Blocks.Visual(obj, "Cross", new Vector3(0f, 0.6f, 0.36f), new Vector3(0.5f, 0.5f, 0.02f), Material.Glowing(new Color(0.9f, 0.15f, 0.12f)));
         Blocks.Visual(obj, "Awning", new Vector3(0f, 2.3f, 0.1f), new Vector3(2.3f, 0.1f, 1.2f), new Color(0.85f, 0.3f, 0.3f));
         var woman = Blocks.Group(obj, "Sales Woman", new Vector3(0f, 0f, -0.8f));
-        woman.AddComponent<FigureRenderer>().Look = FigureLook.Civilian with { Shirt = new Color(0.95f, 0.95f, 0.95f), Height = 1.65f, Bulk = 0.9f };
+        woman.AddComponent<FigureRenderer>().Look = HumanLook.Civilian with { Shirt = new Color(0.95f, 0.95f, 0.95f), Height = 1.65f, Bulk = 0.9f, Female = true, Hair = HairStyle.Ponytail };
         var animator = woman.AddComponent<Animator>();
         animator.AddState("Idle", 1f, loop: true).AddState(FoodStallTrigger.GiveHealth, 1f);
         animator.AddParameter(FoodStallTrigger.GiveHealth, AnimatorParameterType.Trigger);

@@ -26,7 +26,7 @@ internal static class TrafficCars
     public static readonly Template Policeman = new("Policeman", root =>
     {
         root.Tag = "Enemy";
-        root.AddComponent<FigureRenderer>().Look = FigureLook.Police;
+        root.AddComponent<FigureRenderer>().Look = HumanLook.Police;
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
