@@ -36,7 +36,7 @@ internal static class CityLevel
         indicator.img = image;
         indicator.meter = meter;
         indicator.IndicatorColor = Pointer;
-        indicator.screenOffset = new Vector2(20f, 90f);
+        indicator.screenOffset = new Vector2(24f, 200f);
 
         data.GetComponent<General>()!.Enable.Wire(() =>
         {
