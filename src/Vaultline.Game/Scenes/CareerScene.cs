@@ -93,7 +93,7 @@ public static class CareerScene
         renderer.Color = new Color(0.25f, 1f, 0.45f, 0.6f);
         var draw = line.AddComponent<NevMeshPathDraw>();
         draw.line = renderer;
-        draw.pathWidth = 0.9f;
+        draw.pathWidth = 0.6f;
         draw.PathOffSetY = 0.25f;
         line.AddComponent<PathDrawLine>();
         return line;

@@ -128,6 +128,25 @@ public class PedestrianTests
     }
 
     [Fact]
+    public void A_death_by_force_or_by_damage_without_its_body_parts_or_spawner_is_still_a_quiet_death()
+    {
+        CivilianHealth thrown = null!, shot = null!;
+        using var host = Launch(() =>
+        {
+            thrown = Walker(Vector3.Zero, 200);
+            shot = Walker(new Vector3(5f, 0f, 0f), 200);
+        });
+        host.Step(2);
+        thrown.BodyDouble = null;
+        shot.ParticleEffect = null;
+        shot.DeathDoll = null;
+        thrown.DieFromExternalForce(Vector3.UnitX, 1f);
+        shot.DealDamage(200);
+        host.Step(2);
+        Assert.True(thrown.IsDead && shot.IsDead);
+    }
+
+    [Fact]
     public void A_pedestrian_run_into_lies_until_the_touch_ends_then_gets_up_after_its_wake_up_time()
     {
         CivilianAI walker = null!;

@@ -36,6 +36,33 @@ public class TrafficCarTests
     }
 
     [Fact]
+    public void The_blast_key_deals_its_damage_once_in_a_frame_of_several_physics_steps()
+    {
+        TrafficCarHealth car = null!;
+        using var host = Launch(() => car = Car(TrafficCars.Sedan, Vector3.Zero, 201));
+        host.Step(2);
+        host.FrameTime = 0.07;
+        host.Key(Key.B);
+        Assert.Equal(1, car.Health);
+    }
+
+    [Fact]
+    public void A_sensor_holding_a_car_without_a_sensor_of_its_own_goes_on_untroubled()
+    {
+        TrafficCarHealth car = null!;
+        using var host = Launch(() =>
+        {
+            car = Car(TrafficCars.Sedan, new Vector3(0f, 0f, 20f));
+            var dummy = new SceneObject("Dummy Car") { Tag = Resetter.TrafficCarTag };
+            dummy.Transform.Position = new Vector3(0f, 0.5f, 14f);
+            dummy.AddComponent<BoxCollider>().Size = new Vector3(1.4f, 1f, 3f);
+            dummy.AddComponent<Rigidbody>().IsKinematic = true;
+        });
+        host.Step(5);
+        Assert.False(car.CarSensor!.OtherCarDetected);
+    }
+
+    [Fact]
     public void A_car_stops_with_brake_lights_for_the_player_ahead_and_pulls_away_when_they_go()
     {
         TrafficCarHealth car = null!;
