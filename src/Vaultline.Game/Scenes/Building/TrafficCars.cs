@@ -9,8 +9,8 @@ namespace Vaultline.Game.Scenes.Building;
 /// The traffic car templates, built at the 0.75 scale their reset gives them, in model units (nose along +z, wheels
 /// on the ground at the origin). Children in order: 0 the body (with the brake lights), 1 the four wheel hubs,
 /// 2 light smoke, 3 heavy smoke, 4 the explosion, 5 the sensor (tagged "CarAI", its zone behind the car, its point a
-/// little ahead of the nose), 6 the police spot. The car drives kinematically on the "Traffic" layer, with a solid box
-/// and a slightly larger trigger for bullets. Also the policeman a police car drops.
+/// little ahead of the nose), 6 the police spot. The car drives kinematically on the "Traffic" layer with one solid
+/// box, which a bullet's own trigger meets as it strikes. Also the policeman a police car drops.
 /// </summary>
 internal static class TrafficCars
 {
@@ -112,10 +112,6 @@ internal static class TrafficCars
         var solid = root.AddComponent<BoxCollider>();
         solid.Size = new Vector3(Width, height - 0.2f, Length);
         solid.Center = new Vector3(0f, 0.2f + (height - 0.2f) / 2f, 0f);
-        var hitZone = root.AddComponent<BoxCollider>();
-        hitZone.IsTrigger = true;
-        hitZone.Size = new Vector3(Width + 0.3f, height, Length + 0.3f);
-        hitZone.Center = new Vector3(0f, height / 2f, 0f);
 
         var mover = root.AddComponent<CharacterNavigationController>();
         mover.MovementSpeed = van ? 7f : police ? 9.5f : 8.5f;

@@ -36,6 +36,21 @@ public class TrafficCarTests
     }
 
     [Fact]
+    public void A_bullet_striking_the_body_takes_thirty()
+    {
+        TrafficCarHealth car = null!;
+        using var host = Launch(() => car = Car(TrafficCars.Sedan, Vector3.Zero));
+        host.Step(2);
+        var bullet = new SceneObject("Bullet") { Tag = "Bullet" };
+        bullet.Transform.Position = new Vector3(0f, 0.8f, 1.5f);
+        bullet.AddComponent<BoxCollider>().IsTrigger = true;
+        bullet.AddComponent<Rigidbody>().IsKinematic = true;
+        host.Step(3);
+        Assert.Equal(car.FullHealth - TrafficCarHealth.BulletDamage, car.Health);
+        Assert.True(car.LightSmoke!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_blast_key_deals_its_damage_once_in_a_frame_of_several_physics_steps()
     {
         TrafficCarHealth car = null!;
