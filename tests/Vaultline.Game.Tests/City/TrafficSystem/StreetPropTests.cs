@@ -108,7 +108,7 @@ public class StreetPropTests
 
     private static SceneObject Character(Vector3 at)
     {
-        var player = ShooterCharacter.Create("Player", Content.Characters.PlayableCharacters.All[0], Content.Characters.Masks.All);
+        var player = ShooterCharacter.Create("Player", Game.Content.Characters.PlayableCharacters.All[0], Game.Content.Characters.Masks.All);
         player.Transform.Position = at;
         return player;
     }
