@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Scenes.Building;
 using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.TrafficSystem;
@@ -22,7 +23,8 @@ public class CityLevelTests
 
         var cars = SceneObject.FindAllWithTag(Resetter.TrafficCarTag);
         Assert.Equal(population.TrafficCars, cars.Length);
-        Assert.Contains(cars, c => c.Name.StartsWith("Police", StringComparison.Ordinal));
+        foreach (var spawner in SceneObject.FindAll<LifeSpawner>())
+            if (spawner.Name.StartsWith("Ring", StringComparison.Ordinal)) Assert.Equal(population.PoliceInFive, spawner.Traffic.Count(t => t == TrafficCars.Police));
         Assert.True(SceneObject.FindAll<CivilianHealth>(true).Length >= 25 * population.WalkersPerBlock - 5 * population.WalkersPerBlock);
         Assert.NotEmpty(SceneObject.FindAll<CivilianAI>(true));
 
