@@ -9,6 +9,7 @@ public enum InputCommandKind
     WaitScene,
     Click,
     Key,
+    Hold,
     Swipe,
     Tap,
     Screenshot,
@@ -35,6 +36,7 @@ public sealed class InputScriptException(string message) : FormatException(messa
 /// wait-scene NAME [TIMEOUT]    until the active scene is NAME; fails after TIMEOUT seconds (30)
 /// click PATH                   object names from the scene root joined by '/', e.g. Canvas/Menu/Play
 /// key NAME                     a Key name, any case (F, Space, Escape, Alpha1 or 1)
+/// hold NAME SECONDS            the key held down for that many real seconds, then let go
 /// swipe up|down|left|right
 /// tap X Y                      screen pixels, y up from the bottom-left corner
 /// screenshot FILE
@@ -85,6 +87,9 @@ public sealed class InputScript
             case "key":
                 Count(n, verb, args, 1, 1, "NAME");
                 return new InputCommand(n, InputCommandKind.Key, args[0], Key: ParseKey(n, args[0]));
+            case "hold":
+                Count(n, verb, args, 2, 2, "NAME SECONDS");
+                return new InputCommand(n, InputCommandKind.Hold, args[0], Seconds(n, args[1]), ParseKey(n, args[0]));
             case "swipe":
                 Count(n, verb, args, 1, 1, "up|down|left|right");
                 if (!TryParseDirection(args[0], out var direction)) throw Error(n, $"unknown swipe direction '{args[0]}' (up, down, left or right)");
@@ -99,7 +104,7 @@ public sealed class InputScript
                 Count(n, verb, args, 0, 0, "");
                 return new InputCommand(n, InputCommandKind.Quit);
             default:
-                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, click, key, swipe, tap, screenshot, quit)");
+                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, click, key, hold, swipe, tap, screenshot, quit)");
         }
     }
 

@@ -64,6 +64,29 @@ internal sealed class KeyGesture(Key key) : ScriptedGesture
     }
 }
 
+/// <summary>A key held down for <paramref name="seconds"/> of real time (at least one frame), then released.</summary>
+internal sealed class HoldGesture(Key key, double seconds) : ScriptedGesture
+{
+    private double since = double.NaN;
+    private int releasedAt = -1;
+
+    protected override int Length => releasedAt < 0 ? int.MaxValue : releasedAt + 1;
+
+    protected override void Feed(int frame)
+    {
+        if (frame == 0)
+        {
+            since = Time.RealtimeSinceStartup;
+            InputFeed.KeyDown(key);
+        }
+        else if (releasedAt < 0 && Time.RealtimeSinceStartup - since >= seconds - 1e-9)
+        {
+            InputFeed.KeyUp(key);
+            releasedAt = frame;
+        }
+    }
+}
+
 /// <summary>A pointer pressed at a point for one frame and released there the next (cancelled instead after a failure).</summary>
 internal class TapGesture(Vector2 point) : ScriptedGesture
 {

@@ -87,6 +87,7 @@ public sealed class InputScriptRunner
         {
             InputCommandKind.Click => new ClickGesture(command.Argument),
             InputCommandKind.Key => new KeyGesture(command.Key),
+            InputCommandKind.Hold => new HoldGesture(command.Key, command.Seconds),
             InputCommandKind.Swipe => new SwipeGesture(command.Direction),
             InputCommandKind.Tap => new TapGesture(command.Point),
             _ => null,

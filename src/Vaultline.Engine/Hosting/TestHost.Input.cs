@@ -31,6 +31,9 @@ public sealed partial class TestHost
     /// <summary>Holds <paramref name="key"/> for one frame and releases it the next.</summary>
     public void Key(Key key) => Perform(new KeyGesture(key));
 
+    /// <summary>Holds <paramref name="key"/> down for <paramref name="seconds"/> of real time, then releases it.</summary>
+    public void Hold(Key key, double seconds) => Perform(new HoldGesture(key, seconds));
+
     /// <summary>A touch from the screen centre that moves 300 pixels in <paramref name="direction"/> over five frames, then lifts.</summary>
     public void Swipe(SwipeDirection direction) => Perform(new SwipeGesture(direction));
 

@@ -18,9 +18,9 @@ public static class RobberyLevels
             new FloorPlan(
                 "#############",
                 "#oooo#vvvvvv#",
-                "#oddo#vvsCvv#",
+                "#oddo#Cvvsvv#",
                 "#oooo#vvvvvv#",
-                "##D####=#####",
+                "##D###=######",
                 "#-----------#",
                 "######D######",
                 "#k.k.k.k.k..#",
