@@ -48,7 +48,7 @@ internal static class KeypadPanel
             keys[i] = Ui.Button(card, "Key " + label, label, UiLayout.Center(88f, 66f, x, y), press, PuzzleFrame.Steel, label.Length > 1 ? 24 : 34);
         }
         keypad.buttons = keys;
-        Ui.Button(card, "Skip", "SKIP  \u25B6 AD", UiLayout.Center(200f, 60f, 380f, -180f), keypad.SkipLock, new Color(0.7f, 0.45f, 0.1f), 24);
+        Ui.Button(card, "Skip", "SKIP  \u25B6 AD", UiLayout.Center(180f, 60f, 400f, -20f), keypad.SkipLock, new Color(0.7f, 0.45f, 0.1f), 24);
         return frame.Done(keypad.OnPass, keypad.OnFailure);
     }
 }

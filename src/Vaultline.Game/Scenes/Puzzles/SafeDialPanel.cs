@@ -67,7 +67,6 @@ internal static class SafeDialPanel
         var detector = detectorRect.SceneObject.AddComponent<lockNumberdetect>();
         detector.lockerImg = lockLight;
         detector.pickers = pickers;
-        detector.shoulddetect = true;
         Ui.Text(card, "CluesTitle", "CLUES", UiLayout.Center(400f, 40f, 250f, 190f), 26, PuzzleFrame.Faint);
         detector.nums = Row(card, "Row1", 3, 250f, 130f);
         var second = Ui.Rect(card, "Slot2", UiLayout.Center(400f, 70f, 250f, 50f));
