@@ -32,10 +32,10 @@ internal static class LockPickPanel
             pin.SceneObject.Tag = lockpicker.PinTag;
             var bump = pin.SceneObject.AddComponent<BoxCollider2D>();
             bump.Size = new Vector2(36f, 60f);
-            Marked(pin.SceneObject, 18f);
+            Marked(pin.SceneObject);
 
             var light = Ui.Image(card, "Light " + i, UiLayout.Center(34f, 34f, 200f + i * 48f, 60f), new Color(0.25f, 0.27f, 0.3f), ImageShape.Circle);
-            lights[i] = Marked(light.SceneObject, 0f);
+            lights[i] = Marked(light.SceneObject);
         }
 
         var carriage = Ui.Rect(body, "Carriage", UiLayout.Center(20f, 20f, 0f, 0f));
@@ -71,13 +71,11 @@ internal static class LockPickPanel
     }
 
     /// <summary>An animator, off, whose switching on the object shows as set.</summary>
-    private static Animator Marked(SceneObject obj, float rise)
+    private static Animator Marked(SceneObject obj)
     {
         var animator = obj.AddComponent<Animator>();
         animator.Enabled = false;
-        var look = obj.AddComponent<SetLook>();
-        look.Animator = animator;
-        look.Rise = rise;
+        obj.AddComponent<SetLook>().Animator = animator;
         return animator;
     }
 }

@@ -1,17 +1,15 @@
-using System.Numerics;
 using Vaultline.Engine;
 
 namespace Vaultline.Game.Scenes.Puzzles;
 
 /// <summary>
 /// Shows that a pin or a lock light has been set, as its animation would: the frame its animator is switched on, the
-/// image takes <see cref="SetColor"/> and moves up by <see cref="Rise"/>.
+/// image takes <see cref="SetColor"/>.
 /// </summary>
 internal sealed class SetLook : Behaviour
 {
     public Animator? Animator;
     public Color SetColor = new(0.95f, 0.78f, 0.3f);
-    public float Rise;
 
     private bool shown;
 
@@ -21,7 +19,5 @@ internal sealed class SetLook : Behaviour
         shown = true;
         var image = GetComponent<Image>();
         if (image != null) image.Color = SetColor;
-        var rect = GetComponent<RectTransform>();
-        if (rect != null) rect.AnchoredPosition += new Vector2(0f, Rise);
     }
 }
