@@ -7,6 +7,9 @@ using Vaultline.Game.Core.State;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Tests.Services.Ads;
 using Vaultline.Game.Tests.Support;
+using Vaultline.Platform.Ads.Mediation;
+using Vaultline.Platform.Ads.Network;
+using Vaultline.Platform.Ads.Overlay;
 using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
@@ -84,6 +87,16 @@ internal static class CityLaunch
         host.Step();
         host.Key(Key.F);
         host.RunUntilScene("Complete", 2);
+        host.Step(2);
+    }
+
+    /// <summary>Waits for the rewarded video that was asked for, watches it to its reward or not, and closes it.</summary>
+    public static void WatchRewarded(this TestHost host, bool earned)
+    {
+        ShownAd? ad = null;
+        host.RunUntil(() => (ad = AdNetworkSdk.Test.Showing ?? AdMediationSdk.Test.Showing) != null, 3, "the rewarded video");
+        if (earned) host.RunUntil(() => ad!.RewardEarned, 6, "the reward");
+        ad!.Close();
         host.Step(2);
     }
 
