@@ -23,7 +23,7 @@ public static class BankScene
     public static void Build(Scene scene)
     {
         var camera = SceneStage.MainCamera(Sky, 7f, 50f);
-        SceneStage.Sun(60f, -35f, 1.05f);
+        SceneStage.Sun(60f, -35f, 1.05f, new Color(1f, 0.92f, 0.8f));
 
         var manager = new SceneObject("BankManager").AddComponent<BankManager>();
         var hud = new SceneObject("LevelHUD").AddComponent<GamePlay_Dialogue_Handler>();

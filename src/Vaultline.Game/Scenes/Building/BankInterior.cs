@@ -13,7 +13,8 @@ internal sealed record BankRooms(SceneObject PlayerPos, SceneObject Card, Genera
 /// Builds one bank from its floor plan under the level's data object: a floor slab on the pavement outside, patterned
 /// floors per kind of room,
 /// walls merged into as few boxes as the plan allows under dark tops, doorways with lintels, the open vault door,
-/// glass exits with their signs on the street side, the furniture, the start point (with the point the player first faces as its child) and the card on
+/// glass exits with their signs on the street side, the lamps, doorway lights, runners and plants of
+/// <see cref="BankDressing"/>, the furniture, the start point (with the point the player first faces as its child) and the card on
 /// its pedestal, which spins.
 /// </summary>
 internal static class BankInterior
@@ -35,6 +36,7 @@ internal static class BankInterior
         FloorTiles(level, floor, palette);
         Walls(level, floor, palette);
         Fittings(level, floor, palette);
+        BankDressing.Dress(level, floor);
 
         var (sr, sc) = floor.Find(Start);
         var start = Blocks.Group(level, "PlayerPos", CellCentre(sr, sc));
@@ -43,6 +45,8 @@ internal static class BankInterior
         var (cr, cc) = floor.Find(Card);
         var at = CellCentre(cr, cc);
         Blocks.Solid(level, "Pedestal", at + new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 1f, 0.8f), BankPalette.DarkSteel);
+        Blocks.Visual(level, "Pedestal Trim", at + new Vector3(0f, 1.02f, 0f), new Vector3(0.9f, 0.04f, 0.9f), Material.Glowing(BankPalette.CardGold));
+        Blocks.Visual(level, "Card Case", at + new Vector3(0f, 1.3f, 0f), new Vector3(0.75f, 0.55f, 0.75f), BankPalette.Glass);
         var card = Blocks.Visual(level, "Card", at + new Vector3(0f, 1.25f, 0f), new Vector3(0.5f, 0.3f, 0.04f), Material.Glowing(BankPalette.CardGold));
         card.AddComponent<Rotation>().Rotation_Speed = 90f;
         var zone = Blocks.Zone(level, "Card Zone", at + new Vector3(0f, 1.5f, 0f), new Vector3(3.6f, 3f, 3.6f));

@@ -21,10 +21,12 @@ internal static class SceneStage
         return camera;
     }
 
-    public static void Sun(float pitch, float yaw, float intensity)
+    public static void Sun(float pitch, float yaw, float intensity, Color? color = null)
     {
         var sun = new SceneObject("Directional Light");
         sun.Transform.Rotation = Euler.ToQuaternion(pitch, yaw, 0f);
-        sun.AddComponent<Light>().Intensity = intensity;
+        var light = sun.AddComponent<Light>();
+        light.Intensity = intensity;
+        light.Color = color ?? Color.White;
     }
 }
