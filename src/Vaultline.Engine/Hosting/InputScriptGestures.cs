@@ -29,8 +29,11 @@ internal abstract class ScriptedGesture
     {
         if (Finished) return;
         Observe(frame);
-        if (++frame >= Length) Finished = true;
+        if (IsOver(++frame)) Finished = true;
     }
+
+    /// <summary>Whether the gesture is over once <paramref name="framesDone"/> frames have run; by default after <see cref="Length"/>.</summary>
+    protected virtual bool IsOver(int framesDone) => framesDone >= Length;
 
     protected abstract void Feed(int frame);
 
@@ -61,29 +64,6 @@ internal sealed class KeyGesture(Key key) : ScriptedGesture
     {
         if (frame == 0) InputFeed.KeyDown(key);
         else InputFeed.KeyUp(key);
-    }
-}
-
-/// <summary>A key held down for <paramref name="seconds"/> of real time (at least one frame), then released.</summary>
-internal sealed class HoldGesture(Key key, double seconds) : ScriptedGesture
-{
-    private double since = double.NaN;
-    private int releasedAt = -1;
-
-    protected override int Length => releasedAt < 0 ? int.MaxValue : releasedAt + 1;
-
-    protected override void Feed(int frame)
-    {
-        if (frame == 0)
-        {
-            since = Time.RealtimeSinceStartup;
-            InputFeed.KeyDown(key);
-        }
-        else if (releasedAt < 0 && Time.RealtimeSinceStartup - since >= seconds - 1e-9)
-        {
-            InputFeed.KeyUp(key);
-            releasedAt = frame;
-        }
     }
 }
 

@@ -44,6 +44,7 @@ public class ModeScreenTests
 
         host.Step();
         Assert.Equal(openLater, host.Shows(Screen + "CareerArea/CareerCard"));
+        Assert.Equal(!openLater, host.Shows(Screen + layout + "/Hint"));
         if (robbery > 6) Assert.Equal(1, MenuLaunch.Key(PersistedKeys.StealthUnlockRewarded));
     }
 
@@ -98,8 +99,10 @@ public class ModeScreenTests
         host.Click("Canvas/Menu/Play");
         Assert.Equal("02 : 29", host.TextAt("Canvas/ModeScreen/Endless/Timer/Text"));
 
+        Assert.True(host.Shows("Canvas/Menu/EndlessHint"));
         host.RunFor(150);
         Assert.False(host.Shows("Canvas/Menu/Endless"));
+        Assert.False(host.Shows("Canvas/Menu/EndlessHint"));
         Assert.False(host.Shows("Canvas/ModeScreen/Endless"));
         Assert.Equal(1, MenuLaunch.Key(PersistedKeys.EnlessUnlocked));
 

@@ -4,8 +4,8 @@ using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.ShooterKit;
-using Vaultline.Game.Tests.Menus;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using Vaultline.Game.Tests.Support;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 

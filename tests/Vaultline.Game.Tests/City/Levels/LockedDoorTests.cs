@@ -3,8 +3,8 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Minigames;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Scenes.Puzzles;
-using Vaultline.Game.Tests.Menus;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using Vaultline.Game.Tests.Support;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 

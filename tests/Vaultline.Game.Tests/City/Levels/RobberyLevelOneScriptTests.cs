@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vaultline.Game.Core.State;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using Vaultline.Game.Tests.Support;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 

@@ -4,7 +4,7 @@ using Vaultline.Engine.Hosting;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.ShooterKit;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 
