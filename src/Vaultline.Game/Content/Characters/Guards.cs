@@ -3,15 +3,18 @@ using Vaultline.Platform.ShooterKit;
 
 namespace Vaultline.Game.Content.Characters;
 
-/// <summary>The banks' security staff: guards in navy uniform who chase, and vault guards in grey who hold their post.</summary>
+/// <summary>The banks' security staff, on the shared human: guards in uniform who chase, and vault guards in grey who hold their post.</summary>
 public static class Guards
 {
     public const float Health = 80f;
     public const float ChaseSpeed = 3.2f;
 
-    public static CharacterLook Guard { get; } = new("Guard", 1.84f, 1.12f, new Color(0.76f, 0.58f, 0.45f), new Color(0.12f, 0.1f, 0.08f),
-        new Color(0.14f, 0.2f, 0.38f), new Color(0.1f, 0.12f, 0.2f), new Color(0.05f, 0.05f, 0.06f));
+    public static CharacterLook Guard { get; } = new("Guard", HumanLook.Guard with { Height = 1.84f });
 
-    public static CharacterLook VaultGuard { get; } = new("Vault Guard", 1.88f, 1.2f, new Color(0.55f, 0.4f, 0.3f), new Color(0.05f, 0.05f, 0.05f),
-        new Color(0.32f, 0.33f, 0.36f), new Color(0.16f, 0.17f, 0.2f), new Color(0.05f, 0.05f, 0.06f));
+    public static CharacterLook VaultGuard { get; } = new("Vault Guard", HumanLook.Guard with
+    {
+        Height = 1.88f, Bulk = 1.2f, Skin = new Color(0.55f, 0.4f, 0.3f), Hair = HairStyle.Bald,
+        Shirt = new Color(0.7f, 0.7f, 0.72f), Jacket = new Color(0.32f, 0.33f, 0.36f), Trousers = new Color(0.16f, 0.17f, 0.2f),
+        Accessories = HumanAccessories.Vest | HumanAccessories.Gloves, AccessoryColor = new Color(0.1f, 0.1f, 0.12f),
+    });
 }

@@ -6,16 +6,12 @@ using static Vaultline.Game.Content.Levels.FloorPlan;
 namespace Vaultline.Game.Scenes.Building;
 
 /// <summary>
-/// What makes a bank read as a place rather than a maze: warm lamps under the ceiling line of every room (cooler ones
-/// in the vault), a glowing band under every doorway's lintel, a runner carpet down the corridors and potted plants in
-/// the corners of the lobby and the corridors. All of it is looks only: nothing here blocks a walker.
+/// What makes a bank read as a place rather than a maze, besides its lamps (<see cref="BankLamps"/>): a glowing band
+/// under every doorway's lintel, a runner carpet down the corridors and potted plants in the corners of the lobby and
+/// the corridors. All of it is looks only: nothing here blocks a walker.
 /// </summary>
 internal static class BankDressing
 {
-    public const float LampHeight = 2.85f;
-
-    private static readonly Color WarmLamp = new(1f, 0.88f, 0.66f);
-    private static readonly Color VaultLamp = new(0.8f, 0.9f, 1f);
     private static readonly Color DoorGlow = new(1f, 0.8f, 0.45f);
     private static readonly Color Runner = new(0.3f, 0.09f, 0.11f);
     private static readonly Color Leaves = new(0.2f, 0.5f, 0.22f);
@@ -23,8 +19,6 @@ internal static class BankDressing
 
     public static void Dress(SceneObject level, FloorPlan floor)
     {
-        var warm = Material.Glowing(WarmLamp);
-        var cool = Material.Glowing(VaultLamp);
         var glow = Material.Glowing(DoorGlow);
         var runner = Material.Lit(Runner);
         for (int r = 0; r < floor.Height; r++)
@@ -36,17 +30,10 @@ internal static class BankDressing
                 if (cell is Door or VaultDoor or Exit)
                     Blocks.Visual(level, "Doorway Light", at + new Vector3(0f, BankInterior.DoorHeight + 0.08f, 0f), new Vector3(CellSize + 0.04f, 0.12f, CellSize + 0.04f), glow);
                 if (!floor.IsWalkable(r, c) || cell is Door or VaultDoor or Exit) continue;
-                if ((r + c) % 2 == 0 && (r % 2 == 0)) Lamp(level, at, cell is Vault or Card ? cool : warm);
                 if (cell == Corridor) Blocks.Visual(level, "Runner", at + new Vector3(0f, 0.025f, 0f), RunnerSize(floor, r, c), runner);
                 if (cell is Lobby or Corridor && IsQuietCorner(floor, r, c)) Plant(level, at + Inward(floor, r, c) * 0.8f);
             }
         }
-    }
-
-    private static void Lamp(SceneObject level, Vector3 at, Material light)
-    {
-        var lamp = Blocks.Visual(level, "Ceiling Lamp", at + new Vector3(0f, LampHeight, 0f), new Vector3(0.9f, 0.05f, 0.9f), light);
-        Blocks.Visual(lamp, "Rim", new Vector3(0f, 1.2f, 0f), new Vector3(1.15f, 1f, 1.15f), BankPalette.DarkSteel);
     }
 
     /// <summary>A strip down the middle of a corridor cell, along the way the corridor runs there.</summary>

@@ -13,7 +13,7 @@ internal sealed record BankRooms(SceneObject PlayerPos, SceneObject Card, Genera
 /// Builds one bank from its floor plan under the level's data object: a floor slab on the pavement outside, patterned
 /// floors per kind of room,
 /// walls merged into as few boxes as the plan allows under dark tops, doorways with lintels, the open vault door,
-/// glass exits with their signs on the street side, the lamps, doorway lights, runners and plants of
+/// glass exits with their signs on the street side, the doorway lights, runners and plants of
 /// <see cref="BankDressing"/>, the furniture, the start point (with the point the player first faces as its child) and the card on
 /// its pedestal, which spins.
 /// </summary>

@@ -49,11 +49,16 @@ internal static partial class BankPropsBuilder
         return new BankLevelProps(vault, guards, mask, ExitMarker(level, floor));
     }
 
-    /// <summary>Sends every guard after the player.</summary>
+    /// <summary>Sends every guard after the player, gun up.</summary>
     public static void Alert(FollowPlayer[] guards)
     {
         foreach (var guard in guards)
-            if (guard.IsAlive() && guard.SceneObject.ActiveInHierarchy) guard.FollowTrue(true);
+        {
+            if (!guard.IsAlive() || !guard.SceneObject.ActiveInHierarchy || guard.GetComponent<CharacterHealth>()?.IsDead == true) continue;
+            guard.FollowTrue(true);
+            var shooter = guard.GetComponent<ShooterEnemy>();
+            if (shooter != null) shooter.Enabled = true;
+        }
     }
 
     private static void Say(string message) => HeadingDetails.Instance?.ShowMessage(message);
@@ -83,6 +88,8 @@ internal static partial class BankPropsBuilder
         agent.Speed = Guards.ChaseSpeed;
         agent.StoppingDistance = 1f;
         var follow = guard.AddComponent<FollowPlayer>();
+        // A guard holds fire until the alarm sends it after the player.
+        guard.GetComponent<ShooterEnemy>()!.Enabled = false;
         guard.GetComponent<HideOnDeath>()!.OnDeath.Wire(() =>
         {
             follow.FollowTrue(false);
@@ -98,23 +105,19 @@ internal static partial class BankPropsBuilder
         Person(level, "Vault Guard", post, Guards.VaultGuard, toward, counter);
     }
 
-    /// <summary>A member of staff standing at a cell, facing along <paramref name="facing"/>, who can be shot down (and is counted).</summary>
+    /// <summary>A member of staff standing at a cell, facing along <paramref name="facing"/>, who fires back and can be shot down (and is counted).</summary>
     private static SceneObject Person(SceneObject level, string name, Cell post, CharacterLook look, Vector3 facing, EnemyCounter counter)
     {
-        var person = Blocks.Group(level, name, CellCentre(post.Row, post.Column));
+        var person = ShooterCharacter.CreateEnemy(name, look, [], Guards.Health);
+        person.SetParent(level, false);
+        person.Transform.LocalPosition = CellCentre(post.Row, post.Column);
         person.Tag = "Enemy";
         facing.Y = 0f;
         if (facing.LengthSquared() > 0f) person.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(facing), Vector3.UnitY);
-        CharacterFigure.Build(person, look, []);
-        var body = person.AddComponent<CapsuleCollider>();
-        body.Radius = 0.4f;
-        body.Height = look.Height;
-        body.Center = new Vector3(0f, look.Height / 2f, 0f);
-        person.AddComponent<CharacterHealth>().MaxHealth = Guards.Health;
+        var body = person.GetComponent<CapsuleCollider>()!;
         person.AddComponent<HideOnDeath>().OnDeath.Wire(() =>
         {
             body.Enabled = false;
-            person.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
             counter.Counter();
         });
         return person;
