@@ -42,7 +42,7 @@ public static class BankScene
         hud.LoadingBackgroundImage = screen.Panels[1];
         hud.skipLevel = screen.SkipButton;
         hud.PlayerControlles = screen.Controls;
-        hud.Door_OpenBtn = LevelCanvas.HiddenButton(screen.Hud, "OpenDoor", "OPEN DOOR", UiLayout.At(TextAnchor.LowerCenter, 0f, 260f, 300f, 80f), hud.DoorOpenSound, Ui.ButtonColor);
+        hud.Door_OpenBtn = LevelCanvas.HiddenButton(screen.Hud, "OpenDoor", "OPEN DOOR", UiLayout.At(TextAnchor.LowerCenter, 0f, 150f, 300f, 80f), hud.DoorOpenSound, Ui.ButtonColor);
 
         var takeCard = LevelCanvas.HiddenButton(screen.Hud, "TakeCard", "TAKE CARD", UiLayout.At(TextAnchor.LowerCenter, 0f, 160f, 320f, 90f), manager._PickCard, LevelCanvas.Gold);
         manager.PickCardButton = takeCard;

@@ -64,12 +64,15 @@ internal static class BankHudBuilder
         picker.ShowCashLimit = bagFull.SceneObject;
         picker.interactButton = LevelCanvas.HiddenButton(panel, "PickUp", "PICK UP", UiLayout.At(TextAnchor.LowerCenter, 0f, 50f, 260f, 80f), picker.PickedObject, new Color(0.2f, 0.6f, 0.3f));
 
-        var crack = Prompt(LevelCanvas.HiddenButton(panel, "CrackLock", "CRACK LOCK", UiLayout.At(TextAnchor.LowerCenter, 0f, 260f, 320f, 84f), () => { }, LevelCanvas.Gold));
+        var crack = Prompt(LevelCanvas.HiddenButton(panel, "CrackLock", "CRACK LOCK", UiLayout.At(TextAnchor.LowerCenter, 0f, 150f, 320f, 84f), () => { }, LevelCanvas.Gold));
         var door = Prompt(hud.Door_OpenBtn!);
 
         var controls = screen.Controls;
-        var health = Ui.Slider(controls, "Health", UiLayout.At(TextAnchor.UpperLeft, 136f, -44f, 260f, 26f), 0f, 100f, 100f);
+        var health = Ui.Slider(controls, "Health", UiLayout.At(TextAnchor.UpperLeft, 136f, -48f, 220f, 18f), 0f, 100f, 100f);
         health.Interactable = false;
+        health.HandleRect?.SceneObject.SetActive(false);
+        if (health.FillRect?.SceneObject.GetComponent<Image>() is { } fill) fill.Color = new Color(0.3f, 0.85f, 0.4f);
+        Ui.Text(health, "Label", "HEALTH", UiLayout.At(TextAnchor.MiddleRight, 70f, 0f, 64f, 24f), 16, new Color(0.8f, 0.85f, 0.9f));
         var slider = health.SceneObject.AddComponent<PlayerHealthSlider>();
         slider.HealthSlider = health;
         Offers(controls, manager);

@@ -80,9 +80,10 @@ internal static class BankInterior
             Blocks.Solid(level, "Wall", Span(r, c, w, h) + new Vector3(0f, WallHeight / 2f, 0f), size, palette.Wall);
         }
         // Seen from above, a wall's top would read as more floor in the wall's own pale colour: a dark cap tells them apart.
+        // The cap is solid so that the camera's cut-away, which fades what its sight lines hit, fades it with its wall.
         var cap = Material.Lit(palette.Wall * WallTopShade);
         foreach (var (r, c, w, h) in Rectangles(floor, (row, col) => floor[row, col] is Wall or Door or VaultDoor or Exit))
-            Blocks.Visual(level, "Wall Top", Span(r, c, w, h) + new Vector3(0f, WallHeight + 0.02f, 0f), new Vector3(w * CellSize, 0.04f, h * CellSize), cap);
+            Blocks.Solid(level, "Wall Top", Span(r, c, w, h) + new Vector3(0f, WallHeight + 0.03f, 0f), new Vector3(w * CellSize, 0.1f, h * CellSize), cap);
     }
 
     private static void Fittings(SceneObject level, FloorPlan floor, BankPalette palette)

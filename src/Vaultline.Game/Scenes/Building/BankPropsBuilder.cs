@@ -30,9 +30,15 @@ internal static partial class BankPropsBuilder
         counter.SetTarget = props.Guards.Count + props.Enemies.Count;
         counter.Delay = 1.5f;
         counter.OnLimitReached.Wire(() => Say("Security is down.\nTake your time."));
+        var staff = new List<SceneObject>();
         var guards = new FollowPlayer[props.Guards.Count];
-        for (int i = 0; i < guards.Length; i++) guards[i] = Guard(level, props.Guards[i], i, counter);
-        foreach (var post in props.Enemies) VaultGuard(level, floor, post, counter);
+        for (int i = 0; i < guards.Length; i++)
+        {
+            guards[i] = Guard(level, props.Guards[i], i, counter);
+            staff.Add(guards[i].SceneObject);
+        }
+        foreach (var post in props.Enemies) staff.Add(VaultGuard(level, floor, post, counter));
+        OnDutyWith(level, staff);
         foreach (var post in props.Cameras) SecurityCamera(level, post, hud, guards);
 
         Puzzles.PuzzleStation? vault = null;
@@ -98,19 +104,38 @@ internal static partial class BankPropsBuilder
         return follow;
     }
 
-    private static void VaultGuard(SceneObject level, FloorPlan floor, Cell post, EnemyCounter counter)
+    private static SceneObject VaultGuard(SceneObject level, FloorPlan floor, Cell post, EnemyCounter counter)
     {
         var (dr, dc) = floor.Find(VaultDoor);
         var toward = CellCentre(dr, dc) - CellCentre(post.Row, post.Column);
-        Person(level, "Vault Guard", post, Guards.VaultGuard, toward, counter);
+        return Person(level, "Vault Guard", post, Guards.VaultGuard, toward, counter);
+    }
+
+    /// <summary>
+    /// The staff stand as objects of their own, not under the level's data object, since the kit tells a character's
+    /// own parts from the world by the root they share; they come and go with their level instead.
+    /// </summary>
+    private static void OnDutyWith(SceneObject level, List<SceneObject> staff)
+    {
+        foreach (var person in staff) person.SetActive(false);
+        var duty = level.AddComponent<Core.SceneUtils.General>();
+        duty.Enable.Wire(() =>
+        {
+            foreach (var person in staff)
+                if (person.IsAlive()) person.SetActive(true);
+        });
+        duty.Disable.Wire(() =>
+        {
+            foreach (var person in staff)
+                if (person.IsAlive()) person.SetActive(false);
+        });
     }
 
     /// <summary>A member of staff standing at a cell, facing along <paramref name="facing"/>, who fires back and can be shot down (and is counted).</summary>
     private static SceneObject Person(SceneObject level, string name, Cell post, CharacterLook look, Vector3 facing, EnemyCounter counter)
     {
         var person = ShooterCharacter.CreateEnemy(name, look, [], Guards.Health);
-        person.SetParent(level, false);
-        person.Transform.LocalPosition = CellCentre(post.Row, post.Column);
+        person.Transform.Position = level.Transform.Position + CellCentre(post.Row, post.Column);
         person.Tag = "Enemy";
         facing.Y = 0f;
         if (facing.LengthSquared() > 0f) person.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(facing), Vector3.UnitY);
