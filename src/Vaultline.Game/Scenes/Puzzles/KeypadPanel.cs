@@ -6,7 +6,7 @@ namespace Vaultline.Game.Scenes.Puzzles;
 
 /// <summary>
 /// The door keypad's panel: a note of four codes the crew found (one is right), the screen, the tries left and the
-/// keys 0 to 9 with delete and enter, and a rewarded skip.
+/// keys 0 to 9 with delete and enter, and a rewarded skip; the screen and keys turn green on a pass and red on a failure.
 /// </summary>
 internal static class KeypadPanel
 {
@@ -48,6 +48,12 @@ internal static class KeypadPanel
             keys[i] = Ui.Button(card, "Key " + label, label, UiLayout.Center(88f, 66f, x, y), press, PuzzleFrame.Steel, label.Length > 1 ? 24 : 34);
         }
         keypad.buttons = keys;
+        var look = screenBox.SceneObject.AddComponent<screenColorCal>();
+        look.buttons = [.. keys.Select(k => k.SceneObject.GetComponent<Image>()!)];
+        look.success = new Color(0.05f, 0.3f, 0.12f);
+        look.wrong = new Color(0.35f, 0.06f, 0.06f);
+        keypad.OnPass.Wire(look.ShowSuccess);
+        keypad.OnFailure.Wire(look.ShowWrong);
         Ui.Button(card, "Skip", "SKIP  \u25B6 AD", UiLayout.Center(180f, 60f, 400f, -20f), keypad.SkipLock, new Color(0.7f, 0.45f, 0.1f), 24);
         return frame.Done(keypad.OnPass, keypad.OnFailure);
     }

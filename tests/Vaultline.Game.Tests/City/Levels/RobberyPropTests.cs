@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.City.Levels;
+using Vaultline.Game.Core.State;
 using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.ShooterKit;
 using static Vaultline.Game.Tests.Support.CityLaunch;
@@ -309,5 +310,67 @@ public class RobberyPropTests
         Assert.False(first.IsAlive());
         Assert.NotNull(HeadingDetails.Instance);
         Assert.NotSame(first, HeadingDetails.Instance);
+    }
+
+    [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    public void A_door_plays_the_door_clip_and_only_a_home_door_past_the_first_level_turns_to_its_state(bool home, int level, bool fires)
+    {
+        Intrectables door = null!;
+        int used = 0;
+        using var host = GameHost.LaunchScene("Props", _ =>
+        {
+            var obj = new SceneObject("Door");
+            obj.AddComponent<Animator>();
+            door = obj.AddComponent<Intrectables>();
+            door.isPlayerHome = home;
+            door.OnIntrectionEvent.Wire(() => used++);
+        });
+        GameConstants.currentLevel = level;
+        host.Step();
+        Assert.Same(door, Intrectables.instance);
+        Assert.Equal(Content.Audio.NamedClips.Door, door.clip!.Name);
+        door.OnIntrection();
+        Assert.True(door.source!.IsPlaying);
+        Assert.Equal(fires ? 1 : 0, used);
+    }
+
+    [Fact]
+    public void Touching_a_sealed_box_swaps_it_for_the_open_one_where_it_stood()
+    {
+        SceneObject box = null!, opened = null!, player = null!;
+        using var host = GameHost.LaunchScene("Props", _ =>
+        {
+            box = Thing("Box", new Vector3(5f, 0.5f, 2f), Vector3.One);
+            box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+            opened = new SceneObject("Opened");
+            opened.SetActive(false);
+            box.AddComponent<DestroyObject>().destroyedObject = opened;
+            player = new SceneObject("Player") { Tag = "Player" };
+            player.AddComponent<CharacterMotor>().Center = new Vector3(0f, 1f, 0f);
+        });
+        host.Step(2);
+        player.Transform.Position = new Vector3(5f, 0f, 2f);
+        host.Step(3);
+        Assert.False(box.ActiveSelf);
+        Assert.True(opened.ActiveSelf);
+        Assert.Null(opened.Transform.Parent);
+        Assert.Equal(box.Transform.Position, opened.Transform.Position);
+        Assert.Equal(box.Transform.Rotation, opened.Transform.Rotation);
+    }
+
+    [Fact]
+    public void Loot_walked_into_raises_its_black_market_quantity()
+    {
+        using var host = Level(Bank, 1);
+        host.StartMission();
+        var post = Content.Levels.RobberyLevelProps.All[1].Loot[0];
+        SettingsStore.SetInt(post.Item, 2);
+        host.MoveTo(Content.Levels.FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
+        Assert.Equal(3, SettingsStore.GetInt(post.Item));
+        host.MoveTo(Content.Levels.FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
+        Assert.Equal(3, SettingsStore.GetInt(post.Item));
     }
 }
