@@ -36,7 +36,7 @@ internal static class BankHudBuilder
         var panel = screen.Hud;
         var headingHolder = Ui.Rect(panel, "Heading", UiLayout.Fill);
         var heading = headingHolder.SceneObject.AddComponent<HeadingDetails>();
-        var box = Ui.Image(headingHolder, "Message", UiLayout.At(TextAnchor.UpperCenter, 0f, -104f, 720f, 92f), LevelCanvas.Dark, ImageShape.RoundedRectangle);
+        var box = Ui.Image(headingHolder, "Message", UiLayout.At(TextAnchor.UpperCenter, 0f, -160f, 720f, 92f), LevelCanvas.Dark, ImageShape.RoundedRectangle);
         box.RaycastTarget = false;
         heading.HeadingText = Ui.Text(box, "Text", "", UiLayout.Stretch(12f, 4f, 12f, 4f), 28, LevelCanvas.Gold);
         heading.HeadingPoint = box.SceneObject;
@@ -46,7 +46,7 @@ internal static class BankHudBuilder
         var damage = Ui.Image(panel, "Damage", UiLayout.Fill, new Color(0.9f, 0.05f, 0.05f, 0.22f));
         damage.RaycastTarget = false;
         damage.SceneObject.SetActive(false);
-        var alarm = Ui.Image(panel, "Alarm", UiLayout.At(TextAnchor.UpperLeft, 24f, -150f, 250f, 56f), Red, ImageShape.RoundedRectangle);
+        var alarm = Ui.Image(panel, "Alarm", UiLayout.At(TextAnchor.UpperLeft, 24f, -160f, 250f, 56f), Red, ImageShape.RoundedRectangle);
         alarm.RaycastTarget = false;
         Ui.Text(alarm, "Label", "\u26A0 ALARM", UiLayout.Fill, 30);
         alarm.SceneObject.SetActive(false);
@@ -68,7 +68,7 @@ internal static class BankHudBuilder
         var door = Prompt(hud.Door_OpenBtn!);
 
         var controls = screen.Controls;
-        var health = Ui.Slider(controls, "Health", UiLayout.At(TextAnchor.UpperLeft, 136f, -48f, 220f, 18f), 0f, 100f, 100f);
+        var health = Ui.Slider(controls, "Health", UiLayout.At(TextAnchor.UpperLeft, 136f, -100f, 220f, 18f), 0f, 100f, 100f);
         health.Interactable = false;
         health.HandleRect?.SceneObject.SetActive(false);
         if (health.FillRect?.SceneObject.GetComponent<Image>() is { } fill) fill.Color = new Color(0.3f, 0.85f, 0.4f);
