@@ -2,6 +2,8 @@ using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.City.Levels;
+using Vaultline.Game.Content.Audio;
+using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.ShooterKit;
@@ -331,7 +333,7 @@ public class RobberyPropTests
         GameConstants.currentLevel = level;
         host.Step();
         Assert.Same(door, Intrectables.instance);
-        Assert.Equal(Content.Audio.NamedClips.Door, door.clip!.Name);
+        Assert.Equal(NamedClips.Door, door.clip!.Name);
         door.OnIntrection();
         Assert.True(door.source!.IsPlaying);
         Assert.Equal(fires ? 1 : 0, used);
@@ -366,11 +368,11 @@ public class RobberyPropTests
     {
         using var host = Level(Bank, 1);
         host.StartMission();
-        var post = Content.Levels.RobberyLevelProps.All[1].Loot[0];
+        var post = RobberyLevelProps.All[1].Loot[0];
         SettingsStore.SetInt(post.Item, 2);
-        host.MoveTo(Content.Levels.FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
+        host.MoveTo(FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
         Assert.Equal(3, SettingsStore.GetInt(post.Item));
-        host.MoveTo(Content.Levels.FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
+        host.MoveTo(FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
         Assert.Equal(3, SettingsStore.GetInt(post.Item));
     }
 }
