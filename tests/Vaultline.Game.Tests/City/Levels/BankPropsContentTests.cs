@@ -1,9 +1,18 @@
+using Vaultline.Engine;
+using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Content.Menus;
 
+using Vaultline.Platform.ShooterKit;
+using static Vaultline.Game.Tests.Support.CityLaunch;
+
 namespace Vaultline.Game.Tests.City.Levels;
 
-/// <summary>The props of every bank stand where they can: cash on counters and desks, people and loot on the floor, locks in doorways, the vault always locked.</summary>
+/// <summary>
+/// The props of every bank stand where they can (cash on counters and desks, people and loot on the floor, locks in
+/// doorways, the vault always locked), every bank has a walking grid to its card, and the level set-up binds the
+/// cameras, guards and health slider to the player.
+/// </summary>
 public class BankPropsContentTests
 {
     public static TheoryData<int> RobberyLevelNumbers() => PlayThroughTests.RobberyLevelNumbers();
@@ -40,5 +49,25 @@ public class BankPropsContentTests
         var kinds = RobberyLevelProps.All.SelectMany(p => p.Locks).Select(l => l.Kind).ToHashSet();
         Assert.Equal(Enum.GetValues<LockKind>().ToHashSet(), kinds);
         Assert.Equal(RobberyLevels.All.Count, RobberyLevelProps.All.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(RobberyLevelNumbers))]
+    public void Each_bank_walks_from_its_start_to_its_card_and_its_props_are_bound_to_the_player(int level)
+    {
+        using var host = Level(Bank, level);
+        var floor = RobberyLevels.All[level].Floor;
+        var (sr, sc) = floor.Find(FloorPlan.Start);
+        var (cr, cc) = floor.Find(FloorPlan.Card);
+        var path = new NavPath();
+        Assert.True(NavMesh.CalculatePath(FloorPlan.CellCentre(sr, sc), FloorPlan.CellCentre(cr + 1, cc), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+
+        var health = Player.GetComponent<CharacterHealth>();
+        Assert.All(SceneObject.FindAll<SecuirtyCamera>(), camera => Assert.Same(health, camera.characterHealth));
+        Assert.All(SceneObject.FindAll<FollowPlayer>(), guard => Assert.Same(Player.Transform, guard.Target));
+        Assert.All(SceneObject.FindAll<PlayerHealthSlider>(includeInactive: true), slider => Assert.Same(health, slider.Player));
+        Assert.Equal(RobberyLevelProps.All[level].Cameras.Count, SceneObject.FindAll<SecuirtyCamera>().Length);
+        Assert.Equal(RobberyLevelProps.All[level].Guards.Count, SceneObject.FindAll<FollowPlayer>().Length);
     }
 }

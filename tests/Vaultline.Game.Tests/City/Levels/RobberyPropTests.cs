@@ -375,4 +375,22 @@ public class RobberyPropTests
         host.MoveTo(FloorPlan.CellCentre(post.At.Row, post.At.Column) + new Vector3(0f, 0.3f, 0f));
         Assert.Equal(3, SettingsStore.GetInt(post.Item));
     }
+
+    [Fact]
+    public void In_a_bank_the_grenade_button_throws_three_and_then_it_and_the_key_are_done()
+    {
+        using var host = Level(Bank, 1);
+        host.StartMission();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Press("HUD/Controls/Grenade");
+            host.RunFor(1.1);
+        }
+        Assert.False(host.Shows("BankCanvas/HUD/Controls/Grenade"));
+        Assert.Equal("1", SceneObject.FindFirst<GernadeCounter>()!.gernadecount!.Content);
+        int thrown = SceneObject.FindAllWithTag(GernadeCounter.GrenadeTag).Length;
+        host.Key(Key.E);
+        host.Step(2);
+        Assert.True(SceneObject.FindAllWithTag(GernadeCounter.GrenadeTag).Length <= thrown, "no grenade after the last");
+    }
 }
