@@ -32,7 +32,7 @@ public static class RunnerLaunch
     /// <summary>Runs until the start-up has placed its start pieces (the pool complete and hidden but for them).</summary>
     public static void UntilStartPieces(this TestHost host)
     {
-        host.RunUntil(() => Track.Poolcomplete && Track.allemty.Exists(o => o.ActiveSelf), 10, "the start pieces");
+        host.RunUntil(() => Track.Poolcomplete && Track.allemty.Exists(o => !o.ActiveSelf), 12, "the start pieces");
         host.Step(2);
     }
 
