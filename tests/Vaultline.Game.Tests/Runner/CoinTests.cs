@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vaultline.Engine;
-using Vaultline.Engine.Hosting;
 using Vaultline.Game.Runner.Data;
 using Vaultline.Game.Runner.Item;
 using Vaultline.Game.Runner.Maps;
@@ -13,13 +12,6 @@ namespace Vaultline.Game.Tests.Runner;
 /// <summary>Coin rows, trails, the coins' own behaviour, and the lists that keep only coins still out.</summary>
 public class CoinTests
 {
-    private static TestHost Ready()
-    {
-        var host = Open(script: t => t.Draw = TrackStartTests.Scripted());
-        host.UntilStartPieces();
-        return host;
-    }
-
     [Theory]
     [InlineData(stylecreatecoin.line, 5, stylecreatecoinposisition.right, "2.5,0;2.5,2;2.5,4;2.5,6;2.5,8")]
     [InlineData(stylecreatecoin.backtolef, 7, stylecreatecoinposisition.right, "2.5,0;1.25,2;0,4")]
@@ -28,7 +20,7 @@ public class CoinTests
     [InlineData(stylecreatecoin.up, 5, stylecreatecoinposisition.left, "")]
     public void A_row_lays_its_shape_from_its_start(stylecreatecoin shape, int count, stylecreatecoinposisition start, string expected)
     {
-        using var host = Ready();
+        using var host = Started();
         var t = Track;
         int before = t.ManagerAllcoin.Count;
         t.StartRoutine(t.Createitem(count, 1000f, shape, start));
@@ -41,7 +33,7 @@ public class CoinTests
     [Fact]
     public void The_jetpack_trail_holds_57_coins_and_ends_in_three_markers()
     {
-        using var host = Ready();
+        using var host = Started();
         var t = Track;
         int before = t.ManagerAllcoin.Count;
         t.StartRoutine(t.creacoinforitemfly(2000f));
@@ -60,7 +52,7 @@ public class CoinTests
     [Fact]
     public void The_long_trail_grows_with_its_level_and_a_second_one_waits_for_the_first()
     {
-        using var host = Ready();
+        using var host = Started();
         var t = Track;
         managerdata.manager!.SaveDataItemFly(2);
         int before = t.ManagerAllcoin.Count;
@@ -98,8 +90,7 @@ public class CoinTests
     [Fact]
     public void A_coin_spins_within_a_second_goes_once_passed_and_flies_to_the_hero_under_the_magnet()
     {
-        using var host = Ready();
-        host.UntilRunning();
+        using var host = Started(running: true);
         var t = Track;
         var hero = Playermuving.player!.Transform.Position;
         var coin = t.Takefrompool(t.makeitemcoin, hero + new Vector3(2.5f, -0.3f, 5f), Quaternion.Identity)!;
@@ -131,8 +122,7 @@ public class CoinTests
     [Fact]
     public void Coins_that_go_leave_the_lists_so_they_stay_small_through_a_long_run()
     {
-        using var host = Ready();
-        host.UntilRunning();
+        using var host = Started(running: true);
         host.RunTo(1500f);
         var t = Track;
         Assert.All(t.ManagerAllcoin, c => Assert.True(c.ActiveSelf && c.Transform.Position.Z > HeroZ - 10f, $"{c.Name} at {c.Transform.Position.Z}"));

@@ -13,9 +13,7 @@ public class CullingTests
 {
     private static TestHost Running()
     {
-        var host = Open(script: t => t.Draw = TrackStartTests.Scripted());
-        host.UntilStartPieces();
-        host.UntilRunning();
+        var host = Started(running: true);
         host.RunTo(40f);
         return host;
     }
@@ -93,8 +91,7 @@ public class CullingTests
     [Fact]
     public void Nothing_hides_while_the_hero_is_before_z_30()
     {
-        using var host = Open(script: t => t.Draw = TrackStartTests.Scripted());
-        host.UntilStartPieces();
+        using var host = Started();
         var car = SceneObject.Instantiate(Track.makeemtyshipdie1!, new Vector3(0f, 1.6f, HeroZ + 20f), Quaternion.Identity);
         host.Step(2);
         car.Transform.Position = new Vector3(0f, 1.6f, HeroZ - 30f);

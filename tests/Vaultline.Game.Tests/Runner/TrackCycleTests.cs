@@ -14,7 +14,7 @@ public class TrackCycleTests
     [Fact]
     public void Each_80_units_move_one_segment_to_the_road_end_and_place_a_piece_16_beyond_it()
     {
-        using var host = Open(script: t => t.Draw = TrackStartTests.Scripted(5, 0, 3, 3, 8));
+        using var host = Open(script: t => t.Draw = Scripted(5, 0, 3, 3, 8));
         host.UntilStartPieces();
         host.UntilRunning();
         var t = Track;

@@ -43,11 +43,4 @@ public class TrackStartTests
         Assert.Equal(piece.Count, Track.allemty.Count(o => o.ActiveSelf));
         Assert.InRange(piece[0].Transform.Position.Z, 95f, 95.2f);
     }
-
-    /// <summary>Piece draws that answer from the list in turn and then count on; every other draw gets 0.</summary>
-    public static Func<int, int> Scripted(params int[] pieces)
-    {
-        int next = 0;
-        return n => n is 13 or 15 ? (next < pieces.Length ? pieces[next++] : next++ % n) : 0;
-    }
 }
