@@ -7,10 +7,11 @@ namespace Vaultline.Game.Runner.Player;
 
 /// <summary>
 /// A scripted stand-in for the runner's hero until the real one arrives: it stands at the start, begins the run after
-/// <see cref="startdelay"/> seconds at <see cref="speedmuving"/>, runs along +z keeping its lane, and carries the
+/// <see cref="startdelay"/> seconds at <see cref="speedmuving"/>, runs along +z steering round the obstacles
+/// (<see cref="SeamAutopilot"/>), and carries the
 /// culling volumes (children of its object). It keeps the statics and calls the track reaches: <see cref="player"/>,
 /// <see cref="isplay"/>, <see cref="speedmuving"/>, <see cref="backnowmuvingship"/>, the lane snap and the two flight
-/// ends. It picks nothing up and never crashes.
+/// ends. It picks nothing up and never crashes; what it cannot steer round it runs through.
 /// </summary>
 public sealed class Playermuving : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class Playermuving : Behaviour
     public float startdelay = 5f;
 
     private float waited;
+    private readonly SeamAutopilot autopilot = new();
 
     static Playermuving() => ResetForLaunch();
 
@@ -50,7 +52,9 @@ public sealed class Playermuving : Behaviour
             if (waited >= startdelay && waited - Time.DeltaTime < startdelay) isplay = true;
             return;
         }
-        Transform.Translate(new Vector3(0f, 0f, speedmuving * Time.DeltaTime));
+        float dt = Time.DeltaTime;
+        var p = autopilot.Steer(Transform.Position, dt);
+        Transform.Position = new Vector3(p.X, p.Y, p.Z + speedmuving * dt);
     }
 
     /// <summary>Puts the hero back on the nearest lane line.</summary>
