@@ -17,16 +17,21 @@ internal static class WindowHost
 
     public static void Run(GameSession session)
     {
-        if (!DisplayProbe.DisplayAvailable())
+        using (var display = DisplayConnection.TryOpen())
         {
-            session.ReportFailure("there is no display to open the window on (--headless runs without one)");
-            return;
+            if (display == null)
+            {
+                session.ReportFailure("there is no display to open the window on (--headless runs without one)");
+                return;
+            }
+            NativeLog.Install(session.Abandon);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            if (DrawQuality.Current.Antialiasing > 0) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
+            NativeLog.WindowOpened();
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (DrawQuality.Current.Antialiasing > 0) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
         if (!Raylib.IsWindowReady())
         {
             session.ReportFailure("the window could not be opened");
@@ -86,7 +91,9 @@ internal static class WindowHost
             bool last = session.ShouldStop;
 
             Raylib.BeginDrawing();
-            scene.Draw();
+            // Under a full-screen ad only the ad is drawn (the UI model then lists the overlay's canvas alone).
+            if (Application.IsCovered) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            else scene.Draw();
             ui.Draw();
             foreach (var file in session.ScreenshotRequests) ScreenCapture.Save(file);
             if (last && session.Options.Screenshot is { } final && !ScreenCapture.Save(final)) session.ReportFailure($"the screenshot {final} could not be written");

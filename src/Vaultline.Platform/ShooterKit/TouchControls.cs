@@ -3,7 +3,8 @@ using Vaultline.Engine;
 namespace Vaultline.Platform.ShooterKit;
 
 /// <summary>
-/// The kit's on-screen controls under a canvas: the <see cref="ShooterInput"/> hub, a look area over the whole screen,
+/// The kit's on-screen controls under a canvas: the <see cref="ShooterInput"/> hub, a look area over the whole screen
+/// with the player's health bar and the crosshair over it,
 /// the movement stick at the bottom left, and at the bottom right the fire button (hold), jump, weapon (next slot) and
 /// grenade buttons. Returns the root, named "Controls", so a level can show and hide it as one.
 /// </summary>
@@ -11,8 +12,8 @@ public static class TouchControls
 {
     public const string RootName = "Controls";
 
-    private static readonly Color Pad = new(1f, 1f, 1f, 0.18f);
-    private static readonly Color Knob = new(1f, 1f, 1f, 0.55f);
+    private static readonly Color Pad = new(0.08f, 0.1f, 0.14f, 0.45f);
+    private static readonly Color Knob = new(0.92f, 0.94f, 1f, 0.85f);
     private static readonly Color Action = new(0.1f, 0.12f, 0.16f, 0.55f);
     private static readonly Color FireColor = new(0.85f, 0.22f, 0.18f, 0.8f);
 
@@ -23,6 +24,8 @@ public static class TouchControls
 
         var look = Ui.Image(root, "LookArea", UiLayout.Fill, Color.Clear);
         look.SceneObject.AddComponent<TouchLookArea>();
+        HealthHud.Build(root);
+        Crosshair.Build(root);
 
         var stick = Ui.Image(root, "Joystick", UiLayout.At(TextAnchor.LowerLeft, 60f, 50f, 220f, 220f), Pad, ImageShape.Circle);
         var knob = Ui.Image(stick, "Knob", UiLayout.Center(96f, 96f), Knob, ImageShape.Circle);

@@ -30,7 +30,7 @@ internal static class RunnerHeroSeam
         var model = new SceneObject("nvgirl");
         model.SetParent(hero, false);
         model.Transform.LocalPosition = new Vector3(0f, RunnerGeometry.RoadTop - RunnerGeometry.HeroRest, 0f);
-        model.AddComponent<FigureRenderer>().Look = FigureLook.Robber with { Height = 1.75f };
+        model.AddComponent<FigureRenderer>().Look = new HumanLook { Female = true, Height = 1.7f, Hair = HairStyle.Ponytail, Shirt = new Color(0.1f, 0.7f, 0.8f), Trousers = new Color(0.2f, 0.22f, 0.3f), Shoes = Color.White };
         var player = hero.AddComponent<Playermuving>();
         RunnerVolumes.Attach(hero);
 
