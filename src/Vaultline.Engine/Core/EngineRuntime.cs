@@ -22,6 +22,7 @@ public sealed partial class EngineRuntime
         InputSystem.Instance,
         UiSystem.Instance,
         PhysicsSystem.Instance,
+        Physics2DWorld.Instance,
         AnimationSystem.Instance,
         AudioSystem.Instance,
         RenderRegistry.Instance,
@@ -84,6 +85,7 @@ public sealed partial class EngineRuntime
         Screen.ResetForLaunch();
         QualitySettings.ResetForLaunch();
         Cursor.ResetForLaunch();
+        AudioClips.ResetForLaunch();
         if (options.SimulatedClockStart is { } start) WallClock.Simulate(start);
         else WallClock.UseMachineClock();
 
