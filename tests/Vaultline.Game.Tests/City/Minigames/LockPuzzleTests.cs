@@ -49,6 +49,22 @@ public class LockPuzzleTests
         Assert.Equal([0, 1, 2], slots.Order());
     }
 
+    [Fact]
+    public void With_two_clues_the_code_goes_in_either_of_them()
+    {
+        var slots = new HashSet<int>();
+        using var host = GameHost.LaunchScene("Keypads", _ => { });
+        for (int n = 0; n < 40; n++)
+        {
+            var keypad = new SceneObject("Keypad " + n).AddComponent<locker1Script>();
+            var canvas = Ui.Canvas("Clues " + n);
+            keypad.numbers = [.. Enumerable.Range(0, 2).Select(i => Ui.Text(canvas, "C" + i, "", UiLayout.Fill))];
+            host.Step();
+            slots.Add(Array.FindIndex(keypad.numbers, t => t.Content == keypad.number_));
+        }
+        Assert.Equal([0, 1], slots.Order());
+    }
+
     /// <summary>Wrong entries before the right one, and whether the keypad passes (right among the first four) or fails.</summary>
     [Theory]
     [InlineData(0, true, "You have 3 tries to unlock")]
