@@ -7,7 +7,7 @@ namespace Vaultline.Engine;
 /// <see cref="Animator"/> on the same object when it has any of the parameters <c>Speed</c> (a float, world units per
 /// second), <c>Walk</c> or <c>Run</c> (bools, counting as at least <see cref="WalkSpeed"/> and <see cref="RunSpeed"/>);
 /// otherwise from how far the object itself moved over the ground since the last frame. The swing eases in and out,
-/// legs swing against each other and each arm against its leg, and at speed the body bobs and leans forward.
+/// legs swing against each other and each arm against its leg (an arm whose hand goal the animator weights reaches for it instead), and at speed the body bobs and leans forward.
 /// </summary>
 public sealed partial class FigureRenderer
 {
@@ -56,7 +56,24 @@ public sealed partial class FigureRenderer
 
         float swing = MathF.Sin(phase) * amplitude;
         float effort = amplitude / MaxSwing;
-        Pose(swing, -swing, -0.85f * swing, 0.85f * swing, MathF.Abs(MathF.Cos(phase)) * effort * 0.03f * h, effort * 10f);
+        float leftArm = -0.85f * swing, rightArm = 0.85f * swing;
+        if (GetComponent<Animator>() is { } animator)
+        {
+            float armX = (0.145f * Look.Bulk + 0.04f * Look.Bulk) * h;
+            leftArm = Reach(animator, AvatarIKGoal.LeftHand, new Vector3(-armX, 0.815f * h, 0f), leftArm);
+            rightArm = Reach(animator, AvatarIKGoal.RightHand, new Vector3(armX, 0.815f * h, 0f), rightArm);
+        }
+        Pose(swing, -swing, leftArm, rightArm, MathF.Abs(MathF.Cos(phase)) * effort * 0.03f * h, effort * 10f);
+    }
+
+    /// <summary>The arm's swing blended toward pointing at the animator's hand goal by the goal's weight.</summary>
+    private float Reach(Animator animator, AvatarIKGoal hand, Vector3 shoulder, float swing)
+    {
+        float weight = animator.GetIKPositionWeight(hand);
+        if (weight <= 0f) return swing;
+        var toward = Transform.InverseTransformPoint(animator.GetIKPosition(hand)) - shoulder;
+        float aim = MathF.Atan2(toward.Z, -toward.Y) * (180f / MathF.PI);
+        return swing + (aim - swing) * weight;
     }
 
     /// <summary>The speed the animator asks for, when it has any of the gait parameters.</summary>
