@@ -1,0 +1,17 @@
+namespace Vaultline.Engine;
+
+/// <summary>
+/// The mark a <see cref="TemplatePool"/> leaves on each copy it makes: which pool owns it, whether it is waiting in the
+/// pool, and the contact round at which it was returned. A copy destroyed by anyone tells its pool, which then counts
+/// it no more.
+/// </summary>
+public sealed class PoolMember : Behaviour
+{
+    internal TemplatePool? Pool { get; set; }
+    internal bool InPool { get; set; }
+    internal long ReturnedRound { get; set; }
+
+    public bool IsInPool => InPool;
+
+    public override void OnDestroy() => Pool?.Forget(this);
+}
