@@ -22,5 +22,6 @@ public static class GameScenes
         .Add("All Cutscenes 1", CutsceneScene.Build)
         .Add(BankScene.Name, BankScene.Build)
         .Add(CareerScene.Name, CareerScene.Build)
-        .Add(CompleteScene.Name, CompleteScene.Build);
+        .Add(CompleteScene.Name, CompleteScene.Build)
+        .Add(RunnerScene.Name, RunnerScene.Build);
 }

@@ -35,6 +35,9 @@ public sealed class TemplatePool
     public int Count { get; private set; }
 
     public int Idle => waiting.Count;
+
+    /// <summary>Called with each copy as it comes back, before it is deactivated, so owners can drop it from their lists.</summary>
+    public Action<SceneObject>? Returned { get; set; }
     public int InUse => Count - waiting.Count;
 
     /// <summary>Makes copies up to <paramref name="count"/> (at most the capacity) and puts them in the pool at once.</summary>
@@ -70,6 +73,7 @@ public sealed class TemplatePool
         }
         var obj = member.SceneObject;
         member.InPool = false;
+        member.Uses++;
         if (obj.Transform.Parent != parent) obj.SetParent(parent?.SceneObject, false);
         template.Reset?.Invoke(obj);
         obj.Transform.SetPositionAndRotation(position, rotation);
@@ -86,6 +90,7 @@ public sealed class TemplatePool
         member.InPool = true;
         member.ReturnedRound = PhysicsSystem.Instance.ContactRounds;
         waiting.Enqueue(member);
+        Returned?.Invoke(obj);
         obj.SetActive(false);
         return true;
     }
@@ -128,6 +133,7 @@ public sealed class TemplatePool
         var obj = SceneObject.Instantiate(template, position, rotation, parent);
         var member = obj.AddComponent<PoolMember>();
         member.Pool = this;
+        member.Uses = 1;
         Count++;
         return member;
     }
