@@ -14,6 +14,9 @@ namespace Vaultline.Game.Runner.Player;
 /// <summary>Pickups by trigger tag (coins, keys, gift boxes and power-ups), the camera-height triggers, and the models they put on.</summary>
 public sealed partial class Playermuving
 {
+    /// <summary>The coin pickup effects, reused: each goes back to the pool a moment after it is shown.</summary>
+    private TemplatePool? coinEffects;
+
     public override void OnTriggerEnter(Collider other)
     {
         var obj = other.SceneObject;
@@ -32,18 +35,18 @@ public sealed partial class Playermuving
                 break;
             case "iteamgiay":
                 GetGiay();
-                Destroy(obj);
+                TemplatePool.Release(obj);
                 if (ui.IsAlive()) ui!.StartRoutine(ui.delayslideritemgiay(0));
                 break;
             case "x2coin":
                 StartRoutine(EffectWenHavaeItem());
                 Soundmanager.Live?.Getitemplay();
-                Destroy(obj);
+                TemplatePool.Release(obj);
                 if (ui.IsAlive()) ui!.StartRoutine(ui.delayslideritemx2(0));
                 break;
             case "namcham":
                 GetIkmagnet();
-                Destroy(obj);
+                TemplatePool.Release(obj);
                 if (ui.IsAlive()) ui!.StartRoutine(ui.delayslideritemhut(0));
                 break;
             case "bay":
@@ -53,13 +56,13 @@ public sealed partial class Playermuving
                 StartRoutine(EffectWenHavaeItem());
                 Soundmanager.Live?.Getitemplay();
                 Manageritem.box = true;
-                Destroy(obj);
+                TemplatePool.Release(obj);
                 break;
             case "key":
                 Soundmanager.Live?.Getitemplay();
                 StartRoutine(EffectWenHavaeItem());
                 if (managerdata.manager.IsAlive()) managerdata.manager!.savekey(1);
-                Destroy(obj);
+                TemplatePool.Release(obj);
                 break;
             case "baycao":
                 TakeLongFlight(obj);
@@ -69,7 +72,7 @@ public sealed partial class Playermuving
                 Soundmanager.Live?.Getitemplay();
                 if (managerdata.manager.IsAlive()) managerdata.manager!.savevan(1);
                 StartRoutine(delayfordestroiitemmain());
-                Destroy(obj);
+                TemplatePool.Release(obj);
                 break;
             case "dowleft":
                 SetRigHeight(0f);
@@ -86,7 +89,7 @@ public sealed partial class Playermuving
                 SetRigHeight(3f);
                 break;
             case "coin":
-                Destroy(other.SceneObject);
+                TemplatePool.Release(other.SceneObject);
                 break;
         }
     }
@@ -99,7 +102,7 @@ public sealed partial class Playermuving
                 SetRigHeight(1f);
                 break;
             case "coin":
-                Destroy(other.SceneObject);
+                TemplatePool.Release(other.SceneObject);
                 break;
         }
     }
@@ -115,17 +118,21 @@ public sealed partial class Playermuving
         if (ShowCoin.IsAlive()) ShowCoin!.Content = CoinCounter.ToString();
         SettingsStore.SetInt(GameConstants.CASH_PREF, SettingsStore.GetInt(GameConstants.CASH_PREF) + 1);
         Soundmanager.Live?.PlayCoinSound();
-        if (destroicoin != null) SceneObject.Instantiate(destroicoin, coin.Transform.Position, Transform.Rotation, Transform);
+        if (destroicoin != null)
+        {
+            coinEffects ??= new TemplatePool(destroicoin, 16);
+            coinEffects.Take(coin.Transform.Position, Transform.Rotation, Transform);
+        }
         if (coin.Name == "coinend") StartRoutine(exitdelaydestroiitem());
         else if (coin.Name == "coinendtem2") StartRoutine(exitdelaydestroiitemlong());
-        Destroy(coin);
+        TemplatePool.Release(coin);
         UImanager.coin += Manageritem.x2coin ? 2 : 1;
     }
 
     private void TakeJetpack(SceneObject item)
     {
         float z = item.Transform.Position.Z;
-        Destroy(item);
+        TemplatePool.Release(item);
         StartRoutine(EffectWenHavaeItem());
         IKanimation.iklegth = 1f;
         IKanimation.iklegth1 = 1f;
@@ -153,7 +160,7 @@ public sealed partial class Playermuving
         StartRoutine(EffectWenHavaeItem());
         Soundmanager.Live?.Getitemplay();
         allowcall = false;
-        Destroy(item);
+        TemplatePool.Release(item);
         StartRoutine(delaydestroiitemlong());
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Runner.Emty;
+using Vaultline.Game.Runner.Item;
 using Vaultline.Game.Runner.Player;
 using Vaultline.Game.Runner.Sound;
 using Vaultline.Game.Scenes.Building;
@@ -44,6 +45,7 @@ internal static class RunnerHero
         Boards3(hero, obj);
         Items(hero, obj);
         Gun(obj);
+        hero.destroicoin = CoinEffect;
 
         var marker = new SceneObject("checkdie");
         marker.Transform.Position = Start;
@@ -136,6 +138,20 @@ internal static class RunnerHero
         foreach (var item in new[] { hero.magnet, hero.magnet1, hero.magnet2, hero.baycao, hero.baycaodai, hero.baycaodai1, hero.baycaodai2, hero.itemeffct })
             item.SetActive(false);
     }
+
+    /// <summary>The coin pickup effect: a small flash that plays the coin sound at the rising coin pitch.</summary>
+    private static readonly Template CoinEffect = new("destroicoin", flash =>
+    {
+        flash.Transform.LocalScale = new Vector3(0.5f);
+        var r = flash.AddComponent<MeshRenderer>();
+        r.Shape = PrimitiveShape.Sphere;
+        r.SharedMaterial = Material.Glowing(new Color(1f, 0.9f, 0.35f, 0.6f));
+        var sound = flash.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        foreach (var (name, clip, _) in Content.Runner.RunnerSoundClips.All)
+            if (name == "coin") sound.Clip = clip;
+        flash.AddComponent<effectcoin>();
+    });
 
     /// <summary>The test gun: Space fires a bright shot from each hand.</summary>
     private static void Gun(SceneObject obj)
