@@ -7,6 +7,7 @@ public enum InputCommandKind
 {
     Wait,
     WaitScene,
+    WaitShown,
     Click,
     Key,
     Swipe,
@@ -33,6 +34,7 @@ public sealed class InputScriptException(string message) : FormatException(messa
 /// <code>
 /// wait SECONDS                 real (unscaled) seconds
 /// wait-scene NAME [TIMEOUT]    until the active scene is NAME; fails after TIMEOUT seconds (30)
+/// wait-shown PATH [TIMEOUT]    until the object at PATH is shown (active in the hierarchy); fails after TIMEOUT seconds (30)
 /// click PATH                   object names from the scene root joined by '/', e.g. Canvas/Menu/Play
 /// key NAME                     a Key name, any case (F, Space, Escape, Alpha1 or 1)
 /// swipe up|down|left|right
@@ -79,6 +81,9 @@ public sealed class InputScript
             case "wait-scene":
                 Count(n, verb, args, 1, 2, "NAME [TIMEOUT]");
                 return new InputCommand(n, InputCommandKind.WaitScene, args[0], args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
+            case "wait-shown":
+                Count(n, verb, args, 1, 2, "PATH [TIMEOUT]");
+                return new InputCommand(n, InputCommandKind.WaitShown, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
             case "click":
                 if (rest.Length == 0) throw Error(n, "click needs an object path, e.g. click Canvas/Menu/Play");
                 return new InputCommand(n, InputCommandKind.Click, rest.Trim('/'));
@@ -99,7 +104,7 @@ public sealed class InputScript
                 Count(n, verb, args, 0, 0, "");
                 return new InputCommand(n, InputCommandKind.Quit);
             default:
-                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, click, key, swipe, tap, screenshot, quit)");
+                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, wait-shown, click, key, swipe, tap, screenshot, quit)");
         }
     }
 

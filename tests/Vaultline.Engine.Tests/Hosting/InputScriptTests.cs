@@ -15,6 +15,7 @@ public sealed class InputScriptTests
 
             wait-scene MainMenu 10
             wait-scene Game
+            wait-shown Canvas/Panel 2
             click /Canvas/Main Panel/Play/
             key space
             key 7
@@ -29,13 +30,14 @@ public sealed class InputScriptTests
             new InputCommand(2, InputCommandKind.Wait, Seconds: 1.5),
             new InputCommand(4, InputCommandKind.WaitScene, "MainMenu", Seconds: 10),
             new InputCommand(5, InputCommandKind.WaitScene, "Game", Seconds: 30),
-            new InputCommand(6, InputCommandKind.Click, "Canvas/Main Panel/Play"),
-            new InputCommand(7, InputCommandKind.Key, "space", Key: Key.Space),
-            new InputCommand(8, InputCommandKind.Key, "7", Key: Key.Alpha7),
-            new InputCommand(9, InputCommandKind.Swipe, "Left", Direction: SwipeDirection.Left),
-            new InputCommand(10, InputCommandKind.Tap, "100 200.5", Point: new Vector2(100, 200.5f)),
-            new InputCommand(11, InputCommandKind.Screenshot, "shots/menu.png"),
-            new InputCommand(12, InputCommandKind.Quit),
+            new InputCommand(6, InputCommandKind.WaitShown, "Canvas/Panel", Seconds: 2),
+            new InputCommand(7, InputCommandKind.Click, "Canvas/Main Panel/Play"),
+            new InputCommand(8, InputCommandKind.Key, "space", Key: Key.Space),
+            new InputCommand(9, InputCommandKind.Key, "7", Key: Key.Alpha7),
+            new InputCommand(10, InputCommandKind.Swipe, "Left", Direction: SwipeDirection.Left),
+            new InputCommand(11, InputCommandKind.Tap, "100 200.5", Point: new Vector2(100, 200.5f)),
+            new InputCommand(12, InputCommandKind.Screenshot, "shots/menu.png"),
+            new InputCommand(13, InputCommandKind.Quit),
         ], script.Commands);
     }
 
@@ -90,13 +92,19 @@ public sealed class InputScriptTests
     }
 
     [Theory]
-    [InlineData("click Canvas/Nope", "line 1: No object 'Canvas/Nope': 'Canvas' has no child 'Nope' (its children: Play)")]
+    [InlineData("click Canvas/Nope", "line 1: No object 'Canvas/Nope': 'Canvas' has no child 'Nope' (its children: Play, Hidden)")]
     [InlineData("wait 0.1\nclick Canvas/Play\nwait-scene Game 0.5", "line 3: scene 'Game' not reached within 0.5 s; the scene is 'Menu'")]
     [InlineData("click Canvas/Play/Label", "line 1: 'Canvas/Play/Label' is not clickable")]
+    [InlineData("wait-shown Canvas/Hidden 0.5", "line 1: 'Canvas/Hidden' not shown within 0.5 s; the scene is 'Menu'")]
     public void A_failing_script_ends_with_a_message_that_says_why(string text, string message)
     {
         int clicks = 0;
-        var catalog = new SceneCatalog().Add("Menu", _ => Ui.Button(Ui.Canvas("Canvas"), "Play", "Play", UiLayout.Center(300, 100), () => clicks++));
+        var catalog = new SceneCatalog().Add("Menu", _ =>
+        {
+            var canvas = Ui.Canvas("Canvas");
+            Ui.Button(canvas, "Play", "Play", UiLayout.Center(300, 100), () => clicks++);
+            Ui.Rect(canvas, "Hidden", UiLayout.Fill).SceneObject.SetActive(false);
+        });
         using var host = TestHost.Launch(catalog);
 
         var e = Assert.Throws<InvalidOperationException>(() => host.RunScript(text, timeoutSeconds: 5));

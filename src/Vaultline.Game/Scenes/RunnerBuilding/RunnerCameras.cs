@@ -54,21 +54,26 @@ internal static class RunnerCameras
         return view;
     }
 
-    /// <summary>The characters shown on the lost and new-best screens, and the box burst, in front of the camera.</summary>
+    /// <summary>
+    /// The characters shown on the lost and new-best screens, and the box burst, in front of the camera: within the 3
+    /// units the give-up leaves the far clip at, so they stand alone against the sky.
+    /// </summary>
     private static void ResultsViews(SceneObject camera)
     {
-        var lost = Blocks.Group(camera, "showPlayeronlost", new Vector3(0f, -1.35f, 4.2f));
+        var lost = Blocks.Group(camera, "showPlayeronlost", new Vector3(0f, -1.55f, 2.7f));
+        lost.Transform.LocalScale = new Vector3(0.8f);
         lost.AddComponent<ShowCharacterinmenulost>().allplayer = Models(lost, "Characters").Transform;
         lost.SetActive(false);
 
-        var best = Blocks.Group(camera, "opennewHideSocore", new Vector3(0f, -1.1f, 4f));
+        var best = Blocks.Group(camera, "opennewHideSocore", new Vector3(0f, -1.2f, 2.6f));
+        best.Transform.LocalScale = new Vector3(0.85f);
         var list = Models(best, "Lischaracter");
         foreach (var child in Children(list)) child.SetActive(false);
-        var marker = Blocks.Visual(best, "NewHighscore", new Vector3(0f, 2.2f, 0.6f), new Vector3(0.5f, 0.5f, 0.5f), Material.Glowing(new Color(1f, 0.8f, 0.2f)), PrimitiveShape.Sphere);
-        marker.AddComponent<NewHighscore>().getnewPosition = Blocks.Group(best, "getnewPosition", new Vector3(0f, 2.2f, 0f)).Transform;
+        var marker = Blocks.Visual(best, "NewHighscore", new Vector3(0f, 2.05f, 0.3f), new Vector3(0.5f, 0.5f, 0.5f), Material.Glowing(new Color(1f, 0.8f, 0.2f)), PrimitiveShape.Sphere);
+        marker.AddComponent<NewHighscore>().getnewPosition = Blocks.Group(best, "getnewPosition", new Vector3(0f, 2.05f, -0.3f)).Transform;
         best.SetActive(false);
 
-        var burst = Blocks.Group(camera, UiBoxEffct.SprayName, new Vector3(0f, 0.2f, 6f));
+        var burst = Blocks.Group(camera, UiBoxEffct.SprayName, new Vector3(0f, 0.2f, 2.5f));
         var spray = burst.AddComponent<UiBoxEffct>();
         spray.delay = 0.1f;
         spray.intance = new Template("Spark", spark =>
