@@ -16,6 +16,7 @@ public static class RunnerScene
 
     public static void Build(Scene scene)
     {
+        RunnerLayers.Apply();
         new SceneObject("managerdata").AddComponent<managerdata>();
         new SceneObject("Manageritem").AddComponent<Manageritem>();
 

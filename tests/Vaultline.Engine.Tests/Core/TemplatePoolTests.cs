@@ -135,4 +135,25 @@ public class TemplatePoolTests
         }, 20);
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void Static_colliders_switched_off_and_on_come_back_without_new_bodies_and_still_answer_queries()
+    {
+        using var host = World.Launch(() => { });
+        var boxes = new SceneObject[32];
+        for (int i = 0; i < boxes.Length; i++) boxes[i] = World.Box("Crate", new Vector3(i * 2f, 0, 0)).SceneObject;
+        host.Step(2);
+        long bytes = Allocations.Quietest(() =>
+        {
+            for (int i = 0; i < boxes.Length; i++) boxes[i].SetActive(false);
+            host.Step();
+            for (int i = 0; i < boxes.Length; i++) boxes[i].SetActive(true);
+            host.Step();
+        }, 20);
+        Assert.Equal(0, bytes);
+        Assert.True(Physics.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(boxes[5].GetComponent<BoxCollider>(), hit.Collider);
+        boxes[5].SetActive(false);
+        Assert.False(Physics.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out _, 10f));
+    }
 }

@@ -18,10 +18,8 @@ public enum ObstacleClass
     Train,
     /// <summary>A ramp wagon: the hero runs up it onto the roofs.</summary>
     Ramp,
-    /// <summary>A low or raised barrier: jumped or rolled under.</summary>
+    /// <summary>A barrier: the low hurdle and the tall block are jumped, the raised bar is rolled under or jumped.</summary>
     Hurdle,
-    /// <summary>A tall barrier: only passed from a roof or in another lane.</summary>
-    Wall,
     /// <summary>Posts between two lanes: no lane change across them in that row.</summary>
     Poles,
     /// <summary>A bridge high over the track: passed under.</summary>

@@ -14,7 +14,7 @@ public static class ObstacleKinds
         new(Mover, "mover", null, LanePlacement.ByLane, ObstacleClass.Train),
         new(Small, "small", 0.5f, LanePlacement.ByLane, ObstacleClass.Hurdle),
         new(Big, "big", 1.4f, LanePlacement.ByLane, ObstacleClass.Hurdle),
-        new(Bigger, "bigger", 2f, LanePlacement.ByLane, ObstacleClass.Wall),
+        new(Bigger, "bigger", 2f, LanePlacement.ByLane, ObstacleClass.Hurdle),
         new(Poles, "poles", 2f, LanePlacement.BetweenLanes, ObstacleClass.Poles),
         new(Bridge, "bridge", null, LanePlacement.Across, ObstacleClass.Overhead),
         new(BridgeLeft, "bridge-L", null, LanePlacement.Across, ObstacleClass.Overhead),

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Runner.Data;
@@ -8,7 +7,8 @@ namespace Vaultline.Game.Runner.Item;
 
 /// <summary>
 /// A coin's behaviour, enabled by the culling volume when the coin comes into range. On the first frame of each use it
-/// starts a short random wait before its "Coincon" child spins; every frame a flight's end marker passed by the hero
+/// starts a random wait of up to a second (counted down in its frames, as a timed routine would wait) before its
+/// "Coincon" child spins; every frame a flight's end marker passed by the hero
 /// ends the flight, and other coins fly to the hero while the magnet is on. A pooled coin's use starts again with
 /// <see cref="Restart"/>.
 /// </summary>
@@ -19,10 +19,20 @@ public sealed class Chekdestroi : Behaviour
     public bool rotaychidcoi;
 
     private bool begun;
+    private float spinwait = -1f;
 
     public override void Update()
     {
         if (!begun) FirstFrame();
+        if (spinwait >= 0f)
+        {
+            spinwait -= Time.DeltaTime;
+            if (spinwait <= 0f)
+            {
+                spinwait = -1f;
+                rotaychidcoi = true;
+            }
+        }
         if (!Playermuving.player.IsAlive()) return;
         if (!CompareTag("coin")) return;
         checkalloject();
@@ -35,6 +45,7 @@ public sealed class Chekdestroi : Behaviour
         speed = 10f;
         rotaychidcoi = false;
         begun = false;
+        spinwait = -1f;
         Enabled = false;
     }
 
@@ -43,13 +54,7 @@ public sealed class Chekdestroi : Behaviour
         begun = true;
         if (!CompareTag("coin")) return;
         coin = Transform.Find("Coincon")?.SceneObject;
-        StartRoutine(StartSpin(Rng.Range(0f, 1f)));
-    }
-
-    private IEnumerator StartSpin(float after)
-    {
-        yield return Wait.Seconds(after);
-        rotaychidcoi = true;
+        spinwait = Rng.Range(0f, 1f);
     }
 
     private void checkalloject()

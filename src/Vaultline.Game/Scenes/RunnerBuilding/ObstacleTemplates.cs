@@ -11,7 +11,7 @@ namespace Vaultline.Game.Scenes.RunnerBuilding;
 /// The obstacle templates of the track builder, one per kind, each built around its pivot at the height the kind
 /// table gives (so that every one stands on the road): train cars whose front is tagged "die", sides "ship" and roof
 /// "mai"; a ramp wagon tagged "upcamera" that leads up to the roofs; a moving train whose body is "tauchetdi"; a low
-/// hurdle to jump, a raised bar to roll under or jump, a tall block; power masts between lanes with a blinking "cd"
+/// hurdle to jump, a raised bar to roll under or jump, a high block to jump; power masts between lanes with a blinking "cd"
 /// light; and three footbridges high over the track on pillars tagged "cau".
 /// </summary>
 internal static class ObstacleTemplates
@@ -65,10 +65,10 @@ internal static class ObstacleTemplates
         Face(root, "thanhchan", new Vector3(1.15f, (road + 0.7f) / 2f, 0f), new Vector3(0.12f, 0.7f - road, 0.12f));
     });
 
-    /// <summary>A tall block: passed in another lane or from the roofs.</summary>
+    /// <summary>A block as high as a plain jump clears (its top 2.2 above the ground), jumped or passed from the roofs.</summary>
     public static Template Bigger { get; } = new("makeembars_biger", root =>
     {
-        float road = RoadTop - 2f, top = 1f, mid = (road + top) / 2f, height = top - road;
+        float road = RoadTop - 2f, top = 0.2f, mid = (road + top) / 2f, height = top - road;
         Blocks.Visual(root, "Block", new Vector3(0f, mid, 0f), new Vector3(2.2f, height, 1.2f), BlockLook);
         Face(root, "die", new Vector3(0f, mid, -0.6f), new Vector3(2.2f, height, 0.1f), HazardBlock);
         Face(root, "thanhchan", new Vector3(-1.1f, mid, 0f), new Vector3(0.1f, height, 1.1f));

@@ -24,6 +24,7 @@ internal static class PickupTemplates
     public static Template Coin { get; } = new("makeitemcoin", root =>
     {
         root.Tag = "coin";
+        root.Layer = RunnerLayers.Coin;
         root.AddComponent<SphereCollider>().IsTrigger = true;
         var marker = root.AddComponent<BoxCollider>();
         marker.IsTrigger = true;
@@ -136,6 +137,7 @@ internal static class PickupTemplates
         return new Template(name, root =>
         {
             root.Tag = tag;
+            root.Layer = RunnerLayers.Item;
             var sphere = root.AddComponent<SphereCollider>();
             sphere.IsTrigger = true;
             sphere.Radius = 0.7f;

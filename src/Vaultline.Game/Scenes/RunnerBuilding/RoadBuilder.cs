@@ -79,6 +79,7 @@ internal static class RoadBuilder
                 Blocks.Visual(root, "Pillar", new Vector3(side * 8.6f, 3.2f, 20f + 10f * i), new Vector3(0.3f, 4.2f, 0.3f), MastLook);
                 var group = Blocks.Group(root, "Hidden Coins", new Vector3(side * 7.2f, 2f, 22f + 10f * i));
                 group.Tag = "hidecoin";
+                group.Layer = RunnerLayers.Coin;
                 var box = group.AddComponent<BoxCollider>();
                 box.IsTrigger = true;
                 box.Size = new Vector3(1f, 1f, 1f);
@@ -159,6 +160,7 @@ internal static class RoadBuilder
         float mid = length / 2f;
         var bed = Blocks.Solid(root, "Ballast", new Vector3(0f, RoadTop - 0.3f, mid), new Vector3(2f * BedHalfWidth, 0.6f, length), BallastLook);
         bed.Tag = "map";
+        bed.Layer = RunnerLayers.Road;
         Blocks.Visual(root, "Bank Left", new Vector3(-BedHalfWidth - 12f, RoadTop - 0.45f, mid), new Vector3(24f, 0.6f, length), GrassLook);
         Blocks.Visual(root, "Bank Right", new Vector3(BedHalfWidth + 12f, RoadTop - 0.45f, mid), new Vector3(24f, 0.6f, length), GrassLook);
         for (float z = SleeperSpacing / 2f; z < length; z += SleeperSpacing)
