@@ -26,7 +26,7 @@ internal sealed class GameSession : IInputScriptHost
     private readonly List<string> hostFailures = [];
     private double elapsed;
     private int frames;
-    private bool quitRequested;
+    private volatile bool quitRequested;
 
     private GameSession(CommandLine options, EngineRuntime runtime, InputScript? input)
     {
@@ -61,6 +61,7 @@ internal sealed class GameSession : IInputScriptHost
             Seed = options.Seed ?? (options.Headless ? HeadlessSeed : null),
             StartScene = lookTest ? LookTestScene.Name : options.Scene,
             SimulatedClockStart = options.Headless ? TestHost.DefaultClockStart : null,
+            DeveloperRun = options.Dev,
         });
         Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");
         return new GameSession(options, runtime, input);
@@ -84,7 +85,7 @@ internal sealed class GameSession : IInputScriptHost
         elapsed += realDelta;
     }
 
-    /// <summary>The window was closed or the host otherwise ends the run early.</summary>
+    /// <summary>The window was closed, a quit signal came (from any thread), or the host otherwise ends the run early.</summary>
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>The script's screenshot: queued for the frame about to be drawn in the window, only logged headless.</summary>

@@ -35,6 +35,7 @@ public static class Program
         try
         {
             session = GameSession.Start(options, lookTest);
+            using var signals = QuitSignals.Watch(session);
             if (options.Headless) HeadlessHost.Run(session);
             else WindowHost.Run(session);
             return session.Finish();

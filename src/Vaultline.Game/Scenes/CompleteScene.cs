@@ -14,7 +14,7 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class CompleteScene
 {
-    public const string Name = CompleteManager.SceneName;
+    public const string Name = "Complete";
 
     private static readonly Color Night = new(0.05f, 0.06f, 0.09f);
     private static readonly Color Card = new(0.1f, 0.12f, 0.16f, 0.94f);
@@ -46,9 +46,9 @@ public static class CompleteScene
         gp.ContinueBtn = gpParts.Continue;
         (gp.LevelComplete, gp.MissionReward, gp.TimeBonus, gp.TotalScore) = (gpParts.Level, gpParts.Mission, gpParts.Bonus, gpParts.Total);
 
-        var bkFailed = FailedPanel<BKFailed>(canvas, "BKFailedPanel", "BUSTED!", "The alarm beat you to the vault.", out var bkButtons);
+        var bkFailed = FailedPanel<BKFailed>(canvas, "BKFailedPanel", out var bkButtons);
         (bkFailed.RestartBtn, bkFailed.MainMenuBtn, bkFailed.SkipBtn) = bkButtons;
-        var gpFailed = FailedPanel<GpFailed>(canvas, "GPFailedPanel", "MISSION FAILED", "The job fell through this time.", out var gpButtons);
+        var gpFailed = FailedPanel<GpFailed>(canvas, "GPFailedPanel", out var gpButtons);
         (gpFailed.RestartBtn, gpFailed.MainMenuBtn, gpFailed.SkipBtn) = gpButtons;
 
         var loading = Ui.Panel(canvas, "LoadingPanel", new Color(0.02f, 0.03f, 0.05f, 0.97f));
@@ -93,17 +93,19 @@ public static class CompleteScene
         return Ui.Text(row, name, "0", UiLayout.Stretch(300f, 0f, 20f, 0f), 32, LevelCanvas.Gold, TextAnchor.MiddleRight);
     }
 
-    private static T FailedPanel<T>(SceneObject canvas, string name, string title, string line, out (Button, Button, Button) buttons) where T : Behaviour, new()
+    /// <summary>A failed panel; its title and line are the panel's to fill with what ended the level.</summary>
+    private static T FailedPanel<T>(SceneObject canvas, string name, out (Button, Button, Button) buttons) where T : FailedPanelBase, new()
     {
         var panel = Ui.Panel(canvas, name, new Color(0.1f, 0f, 0f, 0.5f));
         var card = Ui.Image(panel, "Card", UiLayout.Center(720f, 460f), Card, ImageShape.RoundedRectangle);
-        Ui.Text(card, "Title", title, UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 660f, 90f), 68, Red);
-        Ui.Text(card, "Line", line, UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 660f, 44f), 28);
+        var title = Ui.Text(card, "Title", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 660f, 90f), 68, Red);
+        var line = Ui.Text(card, "Line", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 660f, 44f), 28);
         var restart = Ui.Button(card, "Restart", "RESTART", UiLayout.Center(260f, 76f, -150f, -40f), null, Green, 32);
         var home = Ui.Button(card, "Home", "HOME", UiLayout.Center(260f, 76f, 150f, -40f), null, Grey, 32);
         var skip = Ui.Button(card, "Skip", "SKIP LEVEL  \u25B6 AD", UiLayout.Center(420f, 70f, 0f, -140f), null, Reward, 28);
         buttons = (restart, home, skip);
         var behaviour = panel.SceneObject.AddComponent<T>();
+        (behaviour.Title, behaviour.Line) = (title, line);
         panel.SceneObject.SetActive(false);
         return behaviour;
     }

@@ -19,6 +19,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class CutsceneScene
 {
+    public const string Name = "All Cutscenes 1";
+
     public const float TypingSeconds = 0.035f;
 
     public static void Build(Scene scene)

@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes;
 
@@ -14,6 +15,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
+    public const string Name = "MainMenu";
+
     private static readonly Color EndlessTint = new(0.55f, 0.2f, 0.62f);
 
     public static void Build(Scene scene)
@@ -31,6 +34,7 @@ public static class MainMenuScene
         menu.CashCounter = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -96f, 0f, 230f, 56f));
 
         var hub = Ui.Rect(canvas, "Menu", UiLayout.Stretch(0f, 0f, 0f, MenuWidgets.TopBarHeight));
+        BannerClearance.Keep(hub.SceneObject, BannerPlacement.Edge.Bottom);
         var play = MenuWidgets.Button(hub, "Play", "PLAY", UiLayout.At(TextAnchor.MiddleLeft, 80f, 150f, 380f, 100f), menu.ModeBtn, MenuStyle.Go, 40);
         play.OnClick.Wire(menu.RobberyBtnAnimation);
         MenuWidgets.Button(hub, "Continue", "CONTINUE CAREER", UiLayout.At(TextAnchor.MiddleLeft, 80f, 30f, 380f, 80f), menu.Continue);
@@ -52,6 +56,7 @@ public static class MainMenuScene
         SideButton(side, "Privacy", "PRIVACY", 3, MenuStyle.Muted).OnClick.Wire(menu.PrivacyPolicyOpen);
         SideButton(side, "Exit", "EXIT", 4, MenuStyle.Danger).OnClick.Wire(menu.ShowExit);
         var dev = MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), null, new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
 
         var modes = ModeScreenBuilder.Build(canvas, menu, open: false);
         MenuWidgets.BackButton(modes.TopBar, menu.ModePanelBack);

@@ -5,7 +5,6 @@ using Vaultline.Game.Runner.Data;
 using Vaultline.Game.Runner.Emty;
 using Vaultline.Game.Runner.Player;
 using Vaultline.Game.Runner.Ui;
-using Vaultline.Game.Tests.Menus;
 using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Runner;

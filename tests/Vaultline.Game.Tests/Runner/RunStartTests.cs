@@ -1,7 +1,6 @@
 using Vaultline.Engine;
 using Vaultline.Game.Runner.Player;
 using Vaultline.Game.Runner.Ui;
-using Vaultline.Game.Tests.Menus;
 
 namespace Vaultline.Game.Tests.Runner;
 

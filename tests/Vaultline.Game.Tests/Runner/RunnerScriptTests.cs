@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Vaultline.Engine;
 using Vaultline.Game.Core.State;
-using Vaultline.Game.Tests.Menus;
 using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Runner;
@@ -16,7 +15,7 @@ public class RunnerScriptTests
     {
         using var host = GameHost.Launch(startScene: "MainMenu", prepare: dir =>
         {
-            MenuLaunch.WriteSettings(dir, [("key", 3), ("fly", 1), (PersistedKeys.Hd, 1)]);
+            DataFiles.WriteSettings(dir, [("key", 3), ("fly", 1), (PersistedKeys.Hd, 1)]);
             File.WriteAllText(Path.Combine(dir, "ads.json"), "{ \"autoClose\": true }");
         });
         host.RunScript(File.ReadAllText(ScriptPath()), 400);

@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.Audio;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.Analytics;
@@ -48,6 +49,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
         if (ads != null)
         {
             ads.HideBannerAd();
+            ads.HideRectAd();
             ads.LoadAdaptiveBannereAd();
         }
         if (!TestingLevel) ActiveLevel_No = GameConstants.currentLevel;
@@ -114,9 +116,9 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
 
     private void BringIntoRange()
     {
-        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, "BK");
-        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, "BK");
-        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, "BK");
+        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, MenuScenes.Robbery);
+        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, MenuScenes.Robbery);
+        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, MenuScenes.Robbery);
         KeepTimerPositive(ActiveLevel_No);
         KeepTimerPositive(GameConstants.currentLevel);
     }
@@ -124,7 +126,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
     private void KeepTimerPositive(int level)
     {
         var record = ref_RobberyLevels[level];
-        record.LevelTimer = LevelRange.Timer(record.LevelTimer, level, "BK");
+        record.LevelTimer = LevelRange.Timer(record.LevelTimer, level, MenuScenes.Robbery);
     }
 
     private static void Place(SceneObject player, ThirdPersonMotor? motor, Vector3 position)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.City.Levels;
@@ -34,6 +35,8 @@ public abstract class LevelHudBase : Behaviour
     public string CurrentScene;
     public SceneObject? _LoadingScreen;
 
+    private LevelFailure failure;
+
     protected LevelHudBase(string currentScene) => CurrentScene = currentScene;
 
     /// <summary>The skip button the last level hides; each twin names its own.</summary>
@@ -51,12 +54,13 @@ public abstract class LevelHudBase : Behaviour
                 break;
             case EnumPanels.Complete:
                 ReportResult(complete: true);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: true);
                 break;
             case EnumPanels.Failed:
                 ReportResult(complete: false);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                CompleteManager.LastFailure = failure;
+                Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: false);
                 break;
             case EnumPanels.pause:
@@ -77,6 +81,17 @@ public abstract class LevelHudBase : Behaviour
     public abstract void On_Complete();
 
     public abstract void On_Failed();
+
+    /// <summary>Fails the level for <paramref name="cause"/>, which the failed panel names; ignored once the level is over.</summary>
+    public void On_Failed(LevelFailure cause)
+    {
+        if (IsOver) return;
+        failure = cause;
+        On_Failed();
+    }
+
+    /// <summary>The player was caught (by a guard or a camera): the level fails.</summary>
+    public void On_Caught() => On_Failed(LevelFailure.Caught);
 
     public override void Update()
     {

@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
@@ -29,6 +30,7 @@ public static class LevelGridBuilder
         grid.cashh = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -96f, 0f, 230f, 56f));
 
         var window = Ui.Rect(canvas, "Levels", UiLayout.Center(LevelGridLayouts.ViewWidth, RowHeight + 60f, 0f, 30f));
+        BannerClearance.Keep(window.SceneObject, BannerPlacement.Edge.None, 0.5f);
         Transform row;
         if (scrolls)
         {
@@ -59,6 +61,7 @@ public static class LevelGridBuilder
         grid.upcoming = MenuStyle.UpcomingCell;
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 120f)), MenuStyle.Bar);
+        BannerClearance.Keep(footer.SceneObject, BannerPlacement.Edge.Bottom);
         BuildDeveloper(canvas, grid);
 
         var (loading, fill, percent) = MenuWidgets.LoadingScreen(canvas, "Loading", "Casing the place...");
@@ -169,7 +172,8 @@ public static class LevelGridBuilder
         MenuWidgets.Button(window, "UnlockNext", "UNLOCK NEXT LEVEL", UiLayout.Center(420f, 60f, 0f, 50f), grid.unlockLevel);
         MenuWidgets.Button(window, "CompleteAll", "UNLOCK ALL LEVELS", UiLayout.Center(420f, 60f, 0f, -20f), grid.OnCompleteAllLevels);
         MenuWidgets.Button(window, "Close", "CLOSE", UiLayout.At(TextAnchor.LowerCenter, 0f, 20f, 200f, 60f), () => root.SetActive(false), MenuStyle.Muted);
-        MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), () => root.SetActive(true), new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        var dev = MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), () => root.SetActive(true), new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
     }
 
     private static void Shape(UiParent parent, string name, UiLayout layout, Color color, ImageShape shape) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
@@ -55,6 +56,8 @@ public static class ModeScreenBuilder
         var start = MenuWidgets.Button(root, "StartButton", "START", UiLayout.At(TextAnchor.LowerRight, -40f, 20f, 260f, 70f), menu.StartBtn, MenuStyle.Go, MenuStyle.HeadingSize);
         start.SceneObject.SetActive(false);
         var toast = MenuWidgets.Toast(root, "LockedToast", "The career is locked. Finish the bank jobs first.");
+        foreach (var bottom in (ReadOnlySpan<SceneObject>)[normal, changed, endless.SceneObject, start.SceneObject, toast])
+            BannerClearance.Keep(bottom, BannerPlacement.Edge.Bottom);
 
         unlock.ToasterMessage = toast;
         unlock.NormalSequence = normal;
@@ -85,6 +88,7 @@ public static class ModeScreenBuilder
     private static void BuildCareerCard(UiParent parent, MainMenu menu, ModeUnlock unlock)
     {
         var area = Ui.Rect(parent, "CareerArea", UiLayout.Stretch(0f, 0f, 0f, MenuWidgets.TopBarHeight));
+        BannerClearance.Keep(area.SceneObject, BannerPlacement.Edge.Bottom);
         var open = Card(area, "CareerCard", CardX, "CAREER", "An open city full of jobs. Work your way to the top.", CareerTint, menu.CareerMode);
         DrawSkyline(open);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Content.Levels;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 

@@ -179,7 +179,5 @@ public class AdStandInTests
         return ad ?? throw new InvalidOperationException("no interstitial loaded");
     }
 
-    private static TestHost Launch(string adsJson) =>
-        TestHost.Launch(new SceneCatalog().Add("Empty", _ => { }), GameLaunch.ResetLaunchState,
-            prepare: dir => File.WriteAllText(Path.Combine(dir, AdsConfig.FileName), adsJson));
+    private static TestHost Launch(string adsJson) => CoreScenes.LaunchWithFiles((AdsConfig.FileName, adsJson));
 }

@@ -4,23 +4,22 @@ using Vaultline.Engine.Hosting;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
-using Vaultline.Game.Services.AdsMediation;
-using Vaultline.Game.Tests.Services.Ads;
-using Vaultline.Game.Tests.Support;
+using Vaultline.Game.Scenes;
 using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
-namespace Vaultline.Game.Tests.City;
+namespace Vaultline.Game.Tests.Support;
 
 /// <summary>
-/// Starts a city level the way the character screen does, with the level and character chosen, and gives the steps a
-/// player takes in it: wait for the briefing, start the mission, walk to a point, press a button. <see cref="WithAds"/>
-/// first runs the real start-up, so that the ad facade is there for rewarded videos and interstitials.
+/// The city rung of the launch ladder: starts a level the way the character screen does, with the level and
+/// character chosen, and gives the steps a player takes in it: start the mission, walk to a point, press a button,
+/// complete, fail. <see cref="WithAds"/> first runs the real start-up (<see cref="AdsLaunch.ThroughStartUp"/>), so
+/// that the ad facade is there for rewarded videos and interstitials.
 /// </summary>
-internal static class CityLaunch
+public static class CityLaunch
 {
-    public const string Bank = "BK";
-    public const string Career = "GP";
+    public const string Bank = BankScene.Name;
+    public const string Career = CareerScene.Name;
 
     public static TestHost Level(string scene, int level, int character = 0, Action<string>? prepare = null)
     {
@@ -34,13 +33,7 @@ internal static class CityLaunch
     /// <summary>The real start-up with ads that answer in half a second and stay on screen until the test closes them, then the level.</summary>
     public static TestHost WithAds(string scene, int level, Action<string>? prepare = null)
     {
-        var host = GameHost.Launch(startScene: "SplashScreen", prepare: dir =>
-        {
-            File.WriteAllText(Path.Combine(dir, "ads.json"), AdsLaunch.Steady(extra: ", \"autoClose\": false"));
-            prepare?.Invoke(dir);
-        });
-        MediationSettings.enableOpenAd = false;
-        host.RunUntilScene("StartUp", 40);
+        var host = AdsLaunch.ThroughStartUp(prepare);
         GameConstants.currentLevel = level;
         Engine.Scenes.Load(scene);
         host.RunUntilScene(scene);
@@ -83,7 +76,15 @@ internal static class CityLaunch
         Countdown.currentTime = secondsLeft + (float)host.FrameTime;
         host.Step();
         host.Key(Key.F);
-        host.RunUntilScene("Complete", 2);
+        host.RunUntilScene(CompleteScene.Name, 2);
+        host.Step(2);
+    }
+
+    /// <summary>Fails the level with G, as a tester does, and waits for the result scene's first frames.</summary>
+    public static void Fail(this TestHost host)
+    {
+        host.Key(Key.G);
+        host.RunUntilScene(CompleteScene.Name, 2);
         host.Step(2);
     }
 
