@@ -4,7 +4,6 @@ using Vaultline.Game.Core.State;
 using Vaultline.Game.Runner.Camera;
 using Vaultline.Game.Runner.Data;
 using Vaultline.Game.Runner.Emty;
-using Vaultline.Game.Runner.Item;
 using Vaultline.Game.Runner.Maps;
 using Vaultline.Game.Runner.Player;
 using Vaultline.Game.Runner.Sound;
