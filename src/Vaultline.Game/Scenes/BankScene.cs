@@ -2,6 +2,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Scenes.Building;
+using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
 namespace Vaultline.Game.Scenes;
@@ -9,7 +10,8 @@ namespace Vaultline.Game.Scenes;
 /// <summary>
 /// "BK", the bank-robbery level scene: the robbery manager with one bank per level (each a data object the manager
 /// switches on for the level played), the robbery HUD with its panels, briefing and touch controls, the countdown,
-/// the five characters and the follow camera. In each bank the card's pedestal shows the take-card button while the
+/// the five characters and the follow camera, which cuts away the walls between it and the player so it looks into the
+/// rooms; the banks are lit warm, with ceiling lamps. In each bank the card's pedestal shows the take-card button while the
 /// player stands by it; the last bank also marks itself as the mode's last level.
 /// </summary>
 public static class BankScene
@@ -17,11 +19,15 @@ public static class BankScene
     public const string Name = "BK";
 
     private static readonly Color Sky = new(0.09f, 0.1f, 0.13f);
+    private static readonly Color WarmLight = new(1f, 0.93f, 0.84f);
+    private static readonly Color WarmAmbient = new(0.4f, 0.37f, 0.34f);
 
     public static void Build(Scene scene)
     {
-        var camera = SceneStage.MainCamera(Sky, 7f, 50f);
-        SceneStage.Sun(60f, -35f, 1.05f);
+        var camera = SceneStage.MainCamera(Sky, 8f, 42f);
+        camera.SceneObject.AddComponent<CameraCutaway>();
+        SceneStage.Sun(60f, -35f, 0.95f, WarmLight);
+        RenderSettings.AmbientLight = WarmAmbient;
 
         var manager = new SceneObject("BankManager").AddComponent<BankManager>();
         var hud = new SceneObject("LevelHUD").AddComponent<GamePlay_Dialogue_Handler>();
@@ -57,6 +63,7 @@ public static class BankScene
             var plan = plans[i];
             var data = Blocks.Group(root, "Level " + i);
             var rooms = BankInterior.Build(data, plan, BankPalette.Levels[(i - 1) % BankPalette.Levels.Count]);
+            BankLamps.Build(data, plan.Floor);
             rooms.CardZone.TriggerEnter.Wire(() =>
             {
                 if (manager.CardPicked) return;

@@ -28,6 +28,7 @@ internal static class LevelSceneWiring
     {
         manager.MainCamera = camera;
         manager.healthBar = HealthBar.Create("Player Health");
+        manager.healthBar.ShowAfterHurtSeconds = 3f;
         manager._Player = CharacterRoster.Build(() => hud.On_Failed(LevelFailure.Died));
     }
 

@@ -6,7 +6,9 @@ namespace Vaultline.Platform.ShooterKit;
 /// <summary>
 /// A bar that floats over its <see cref="Target"/>'s head and shows the target's health: a dark back plate with a fill
 /// that shrinks from green to red as health drops. It follows the target late in the frame, turned toward the main
-/// camera, and hides while it has no target with a <see cref="CharacterHealth"/>. Build one with <see cref="Create"/>.
+/// camera, and hides while it has no target with a <see cref="CharacterHealth"/>. With <see cref="ShowAfterHurtSeconds"/>
+/// above 0 (an enemy's bar) it shows only for that long after the target was hurt, and not once it is dead. Build one
+/// with <see cref="Create"/>.
 /// </summary>
 public sealed class HealthBar : Behaviour
 {
@@ -17,6 +19,7 @@ public sealed class HealthBar : Behaviour
 
     public SceneObject? Target;
     public float HeightAbove = 2.2f;
+    public float ShowAfterHurtSeconds;
 
     private CharacterHealth? health;
     private SceneObject? plate;
@@ -52,7 +55,8 @@ public sealed class HealthBar : Behaviour
     public override void LateUpdate()
     {
         if (Target != null && health == null) health = Target.GetComponentInChildren<CharacterHealth>(true);
-        bool shown = Target.IsAlive() && Target!.ActiveInHierarchy && health.IsAlive();
+        bool shown = Target.IsAlive() && Target!.ActiveInHierarchy && health.IsAlive()
+            && (ShowAfterHurtSeconds <= 0f || (!health!.IsDead && Time.Elapsed - health.LastHurt < ShowAfterHurtSeconds));
         if (plate != null && plate.ActiveSelf != shown) plate.SetActive(shown);
         if (!shown || fill == null || fillRenderer == null) return;
         Transform.Position = Target!.Transform.Position + new Vector3(0f, HeightAbove, 0f);

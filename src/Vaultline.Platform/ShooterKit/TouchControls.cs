@@ -3,7 +3,8 @@ using Vaultline.Engine;
 namespace Vaultline.Platform.ShooterKit;
 
 /// <summary>
-/// The kit's on-screen controls under a canvas: the <see cref="ShooterInput"/> hub, a look area over the whole screen,
+/// The kit's on-screen controls under a canvas: the <see cref="ShooterInput"/> hub, a look area over the whole screen
+/// with the player's health bar and the crosshair over it,
 /// the movement stick at the bottom left, and at the bottom right the fire button (hold), jump, weapon (next slot) and
 /// grenade buttons. Returns the root, named "Controls", so a level can show and hide it as one.
 /// </summary>
@@ -23,6 +24,8 @@ public static class TouchControls
 
         var look = Ui.Image(root, "LookArea", UiLayout.Fill, Color.Clear);
         look.SceneObject.AddComponent<TouchLookArea>();
+        HealthHud.Build(root);
+        Crosshair.Build(root);
 
         var stick = Ui.Image(root, "Joystick", UiLayout.At(TextAnchor.LowerLeft, 60f, 50f, 220f, 220f), Pad, ImageShape.Circle);
         var knob = Ui.Image(stick, "Knob", UiLayout.Center(96f, 96f), Knob, ImageShape.Circle);

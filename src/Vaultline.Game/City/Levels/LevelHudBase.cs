@@ -44,6 +44,9 @@ public abstract class LevelHudBase : Behaviour
 
     protected bool IsOver => ref_Enum_Panel is EnumPanels.Complete or EnumPanels.Failed;
 
+    /// <summary>Whether the level's own closing card (the complete panel) shows, so the end's moment needs no title of its own.</summary>
+    private bool ClosingCardShown => Panels.Length > 1 && Panels[1].IsAlive() && Panels[1].ActiveInHierarchy;
+
     public void _Active_Enum()
     {
         switch (ref_Enum_Panel)
@@ -54,14 +57,16 @@ public abstract class LevelHudBase : Behaviour
                 break;
             case EnumPanels.Complete:
                 ReportResult(complete: true);
-                Engine.Scenes.LoadAsync(MenuScenes.Complete);
+                var loading = Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: true);
+                LevelEndMoment.Play(loading, complete: true, titled: !ClosingCardShown);
                 break;
             case EnumPanels.Failed:
                 ReportResult(complete: false);
                 CompleteManager.LastFailure = failure;
-                Engine.Scenes.LoadAsync(MenuScenes.Complete);
+                var failing = Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: false);
+                LevelEndMoment.Play(failing, complete: false, titled: true);
                 break;
             case EnumPanels.pause:
                 Active_Panels(PausePanel);

@@ -181,7 +181,7 @@ internal static class RunnerHero
         follow.target = hero.Transform;
         follow.height = 0f;
         var officer = Blocks.Group(obj, "police", new Vector3(0f, -1f, 0f));
-        officer.AddComponent<FigureRenderer>().Look = FigureLook.Police with { Height = 1.85f, Bulk = 1.1f };
+        officer.AddComponent<FigureRenderer>().Look = RunnerHeroLooks.Officer;
         var animator = officer.AddComponent<Animator>();
         animator.AddState("Run", 0.6f, loop: true);
         foreach (var flag in ChaserFlags) animator.AddParameter(flag, AnimatorParameterType.Bool);
