@@ -23,6 +23,22 @@ public static class RunnerLaunch
         return host;
     }
 
+    /// <summary>The runner with its start pieces placed, the draws scripted (see <see cref="Scripted"/>); running when asked.</summary>
+    public static TestHost Started(bool running = false)
+    {
+        var host = Open(script: t => t.Draw = Scripted());
+        host.UntilStartPieces();
+        if (running) host.UntilRunning();
+        return host;
+    }
+
+    /// <summary>Piece draws that answer from the list in turn and then count on; every other draw gets 0.</summary>
+    public static Func<int, int> Scripted(params int[] pieces)
+    {
+        int next = 0;
+        return n => n is 13 or 15 ? (next < pieces.Length ? pieces[next++] : next++ % n) : 0;
+    }
+
     public static Makesupway Track => SceneObject.FindFirst<Makesupway>() ?? throw new InvalidOperationException("No track builder");
 
     public static Playermuving Hero => SceneObject.FindFirst<Playermuving>() ?? throw new InvalidOperationException("No hero");
@@ -32,7 +48,7 @@ public static class RunnerLaunch
     /// <summary>Runs until the start-up has placed its start pieces (the pool complete and hidden but for them).</summary>
     public static void UntilStartPieces(this TestHost host)
     {
-        host.RunUntil(() => Track.Poolcomplete && Track.allemty.Exists(o => o.ActiveSelf), 10, "the start pieces");
+        host.RunUntil(() => Track.Poolcomplete && Track.allemty.Exists(o => !o.ActiveSelf), 12, "the start pieces");
         host.Step(2);
     }
 
