@@ -23,12 +23,17 @@ public static class RunnerLaunch
         return host;
     }
 
-    /// <summary>The runner with its start pieces placed, the draws scripted (see <see cref="Scripted"/>); running when asked.</summary>
+    /// <summary>
+    /// The runner with its start pieces placed, the draws scripted (see <see cref="Scripted"/>); running when asked,
+    /// the hero then passing through the track (see <see cref="Ghost"/>).
+    /// </summary>
     public static TestHost Started(bool running = false)
     {
         var host = Open(script: t => t.Draw = Scripted());
         host.UntilStartPieces();
-        if (running) host.UntilRunning();
+        if (!running) return host;
+        host.UntilRunning();
+        host.Ghost();
         return host;
     }
 
