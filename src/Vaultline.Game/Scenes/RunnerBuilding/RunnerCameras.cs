@@ -9,8 +9,8 @@ using Vaultline.Game.Scenes.Building;
 namespace Vaultline.Game.Scenes.RunnerBuilding;
 
 /// <summary>
-/// The runner's view: the camera rig (its menu framing of the hero's menu pose, then the run follow) with the camera
-/// "Main Camera" and its follow point, the look-at point ahead of the hero, the revival and flight effects, the 3D
+/// The runner's view: the camera rig (its menu framing of the hero's menu pose, then the run follow) with its follow
+/// point and the camera "Main Camera" (the rig's third child, which the 3D shop view takes), the look-at point ahead of the hero, the revival and flight effects, the 3D
 /// characters of the results screens, the box burst, and the intro map in front of the menu.
 /// </summary>
 internal static class RunnerCameras
@@ -31,6 +31,7 @@ internal static class RunnerCameras
         rig.EffctsFly = Blocks.Visual(rigObject, "EffctsFly", new Vector3(0f, 0f, 9f), new Vector3(5f, 4f, 0.05f), Material.Glowing(new Color(0.6f, 0.9f, 1f, 0.18f)));
         rig.EffctsFly.SetActive(false);
 
+        var followPoint = Blocks.Group(rigObject, "folowtofly", new Vector3(0f, 0.6f, -1.2f));
         var cameraObject = new SceneObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
         cameraObject.SetParent(rigObject, false);
         var camera = cameraObject.AddComponent<Engine.Camera>();
@@ -39,7 +40,7 @@ internal static class RunnerCameras
         camera.FieldOfView = 62f;
         cameraObject.AddComponent<AudioListener>();
         var view = cameraObject.AddComponent<Camerafolow>();
-        view.folowtofly = Blocks.Group(rigObject, "folowtofly", new Vector3(0f, 0.6f, -1.2f));
+        view.folowtofly = followPoint;
         view.tagetlockat = Blocks.Group(hero.SceneObject, "tagetlockat", new Vector3(0f, 0.4f, 7f)).Transform;
         cameraObject.Transform.LookAt(new Vector3(-0.6f, 0.6f, -6f));
         view.Effects = new Template("Revival", burst =>

@@ -43,6 +43,8 @@ internal static class RunnerCanvas
         Revival(ui, root);
         NewBest(ui, root, view);
         Box(ui, root, view);
+        RunnerMenuScreens.Build(ui, root, ui.panelmain!);
+        RunnerShop3D.Build(ui, root, view, ui.panelmain!, null);
         Loading(ui, root);
         return ui;
     }
@@ -137,8 +139,9 @@ internal static class RunnerCanvas
         ui.Playagainshowhide = Engine.Ui.Button(card, "PlayAgain", "PLAY AGAIN", UiLayout.At(TextAnchor.LowerCenter, 0f, 40f, 560f, 110f), ui.playAgain, Green, 50).SceneObject;
         ui.Playagainshowhide.SetActive(false);
         var exits = Engine.Ui.Rect(panel, "Exits", UiLayout.At(TextAnchor.LowerCenter, 0f, 60f, 920f, 110f));
-        Engine.Ui.Button(exits, "Home", "HOME", UiLayout.At(TextAnchor.MiddleLeft, 0f, 0f, 420f, 100f), ui.MainMenu, Grey, 40);
-        ui.MyRestartButton = Engine.Ui.Button(exits, "Restart", "RESTART", UiLayout.At(TextAnchor.MiddleRight, 0f, 0f, 420f, 100f), null, Grey, 40);
+        Engine.Ui.Button(exits, "Home", "HOME", UiLayout.At(TextAnchor.MiddleLeft, 0f, 0f, 290f, 100f), ui.MainMenu, Grey, 40);
+        Engine.Ui.Button(exits, "Menu", "MENU", UiLayout.Center(290f, 100f), ui.Again, Grey, 40);
+        ui.MyRestartButton = Engine.Ui.Button(exits, "Restart", "RESTART", UiLayout.At(TextAnchor.MiddleRight, 0f, 0f, 290f, 100f), null, Grey, 40);
         ui.panellost = panel.SceneObject;
         panel.SceneObject.SetActive(false);
     }
