@@ -6,7 +6,7 @@ namespace Vaultline.Game.Runner.Ui;
 /// <summary>
 /// Switches between the runner menu and the 3D shop view: entering stops the hero's animation in the menu pose, hides
 /// the track and makes the camera (this object's third child) orthographic and short-sighted; leaving dresses the hero
-/// in the character and board in use again and gives the perspective view back.
+/// in the character and board in use again, shows the menu's counters as they now stand and gives the perspective view back.
 /// </summary>
 public sealed class Showandhide : Behaviour
 {
@@ -29,6 +29,7 @@ public sealed class Showandhide : Behaviour
     public void gotothemain()
     {
         UImanager.Show(thismenu, true);
+        if (UImanager.uimanager.IsAlive()) UImanager.uimanager!.awakemainmenu();
         if (Playermuving.player.IsAlive()) Playermuving.player!.loadinganimation();
         UImanager.Show(MEnubuy, false);
         UImanager.Show(map, true);

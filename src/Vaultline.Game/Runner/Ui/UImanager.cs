@@ -118,7 +118,6 @@ public sealed partial class UImanager : Behaviour
         ResetForVisit();
         Show(paneloading, true);
         StartRoutine(Loading());
-        Show(btnplay, true);
     }
 
     /// <summary>What both the scene start and the way back to the menu put back for a new run.</summary>
@@ -139,6 +138,7 @@ public sealed partial class UImanager : Behaviour
         selectkey = false;
         Show(newcoinmaxmung, false);
         calll = true;
+        Show(btnplay, true);
         CloseShop();
         buyitemboxintheshop = false;
         showitembuyflylong();

@@ -42,9 +42,9 @@ internal static class RunnerCanvas
         Lost(ui, root);
         Revival(ui, root);
         NewBest(ui, root, view);
-        Box(ui, root, view);
         RunnerMenuScreens.Build(ui, root, ui.panelmain!);
         RunnerShop3D.Build(ui, root, view, ui.panelmain!, null);
+        Box(ui, root, view);
         Loading(ui, root);
         return ui;
     }

@@ -23,8 +23,8 @@ internal static class RunnerMenuScreens
         CoinShop(ui, root);
         Settings(ui, root);
         BoardPopUp(ui, menu);
-        Pause(ui, root, menu);
         Tutorial(ui, root);
+        Pause(ui, root, menu);
     }
 
     private static void MenuButtons(UImanager ui, SceneObject menu)
@@ -80,9 +80,8 @@ internal static class RunnerMenuScreens
         Engine.Ui.Text(line, "Caption", name, UiLayout.Stretch(24f, 50f, 300f, 6f), 34, Color.White, TextAnchor.MiddleLeft);
         var level = Engine.Ui.Slider(line, "Slider", UiLayout.Stretch(24f, 18f, 320f, 76f), 0f, UImanager.TopUpgradeLevel, 0f, wholeNumbers: true);
         level.Interactable = false;
-        var upgrade = Engine.Ui.Button(line, "Upgrade", "", UiLayout.At(TextAnchor.MiddleRight, -14f, 0f, 240f, 90f), buy, Gold, 36);
-        Engine.Ui.Text(line, "txtseo", "500", UiLayout.At(TextAnchor.MiddleRight, -14f, 0f, 240f, 90f), 36, new Color(0.1f, 0.08f, 0.04f)).RaycastTarget = false;
-        upgrade.SceneObject.Transform.SetAsLastSibling();
+        Engine.Ui.Button(line, "Upgrade", "", UiLayout.At(TextAnchor.MiddleRight, -14f, 0f, 240f, 90f), buy, Gold, 36);
+        Engine.Ui.Text(line, "txtseo", "500", UiLayout.At(TextAnchor.MiddleRight, -14f, 0f, 240f, 90f), 36, new Color(0.1f, 0.08f, 0.04f));
         return line.SceneObject;
     }
 
@@ -162,10 +161,7 @@ internal static class RunnerMenuScreens
     {
         var tutorial = Engine.Ui.Rect(root, "HowToPlay", UiLayout.Fill).SceneObject;
         var hand = Engine.Ui.Rect(tutorial, "stylemuving", new UiLayout(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 220f)));
-        var image = Engine.Ui.Image(hand, "img", UiLayout.Fill, Color.White, ImageShape.Circle);
-        image.RaycastTarget = false;
-        var finger = Engine.Ui.Image(image, "Finger", UiLayout.At(TextAnchor.MiddleRight, 0f, 0f, 140f, 60f), new Color(1f, 0.85f, 0.7f), ImageShape.RoundedRectangle);
-        finger.RaycastTarget = false;
+        Engine.Ui.Image(hand, "img", UiLayout.Fill, Color.White, ImageShape.Circle).RaycastTarget = false;
         tutorial.AddComponent<howtoplay>();
         tutorial.SetActive(false);
         ui.UIHowToPlay = tutorial;

@@ -67,8 +67,8 @@ internal static class RunnerShop3D
         var characterContent = Engine.Ui.Rect(scroll, "Characters", new UiLayout(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero,
             new Vector2(ViewWidth + 2f * EntrySpacing, 300f)));
         boardsContent.SceneObject.Name = "Boards";
-        Entries(shop, characterContent, RunnerHeroLooks.All.Select(c => (c.Name, c.Look.Shirt)).ToArray());
-        Entries(shop, boardsContent, Boards);
+        Entries(shop, characterContent, Tab(true));
+        Entries(shop, boardsContent, Tab(false));
         boardsContent.SceneObject.SetActive(false);
         scroll.Content = characterContent;
         scroll.OnValueChanged.Wire(_ => shop.CheckiteminTheList());
@@ -80,13 +80,13 @@ internal static class RunnerShop3D
         shop.characterselecshow = shop.playeritemCharacter.SceneObject;
         shop.charactershowvan = shop.playeritem.SceneObject;
         shop.playeritem.SceneObject.SetActive(false);
-        var marker = Engine.Ui.Image(scroll, "Marker", UiLayout.Center(280f, 280f), new Color(1f, 1f, 1f, 0.12f), ImageShape.RoundedRectangle);
+        var marker = Engine.Ui.Image(scroll, "Marker", UiLayout.Center(292f, 292f), new Color(1f, 1f, 1f, 0.12f), ImageShape.RoundedRectangle);
         marker.RaycastTarget = false;
         shop.Objectcheck = marker.SceneObject;
 
         shop.cost = Engine.Ui.Text(bottom, "Cost", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -470f, 600f, 70f), 56, Gold);
         Engine.Ui.Button(bottom, "Buy", "BUY / SELECT", UiLayout.At(TextAnchor.UpperCenter, 0f, -560f, 520f, 110f), shop.ClicBuyvan, Green, 44);
-        var wallet = Engine.Ui.Rect(bottom, "Wallet", UiLayout.At(TextAnchor.LowerCenter, 0f, 150f, 900f, 60f));
+        var wallet = Engine.Ui.Image(panel, "Wallet", UiLayout.At(TextAnchor.UpperCenter, 0f, -40f, 900f, 80f), Card, ImageShape.RoundedRectangle);
         shop.cointxt = Engine.Ui.Text(wallet, "Coins", "0", UiLayout.Stretch(0f, 0f, 460f, 0f), 40, Gold, TextAnchor.MiddleRight);
         shop.keytxt = Engine.Ui.Text(wallet, "Keys", "0", UiLayout.Stretch(460f, 0f, 0f, 0f), 40, new Color(0.35f, 0.8f, 1f), TextAnchor.MiddleLeft);
         Engine.Ui.Button(bottom, "Back", "BACK", UiLayout.At(TextAnchor.LowerCenter, 0f, 30f, 360f, 100f), switcher.gotothemain, Grey, 40);
@@ -96,19 +96,34 @@ internal static class RunnerShop3D
         Engine.Ui.Button(buttons, "Characters", "CHARACTERS", UiLayout.Center(640f, 90f, 0f, 120f), switcher.backcameratobehigh, new Color(0.75f, 0.3f, 0.85f), 40);
     }
 
+    /// <summary>One tab's entries in catalogue order, each in its colour: a character's shirt, a board's deck.</summary>
+    private static (string Name, Color Color)[] Tab(bool characters)
+    {
+        var tab = new List<(string, Color)>();
+        foreach (var (name, character, _) in ShopCatalogue.Entries)
+        {
+            if (character != characters) continue;
+            var color = Color.White;
+            foreach (var (look, human) in RunnerHeroLooks.All) if (look == name) color = human.Shirt;
+            foreach (var (board, deck) in Boards) if (board == name) color = deck;
+            tab.Add((name, color));
+        }
+        return [.. tab];
+    }
+
     /// <summary>The entries of one list, one a spacing apart, so that scrolling by a spacing centres the next one on the marker.</summary>
     private static void Entries(Canvatbuyshop shop, RectTransform content, (string Name, Color Color)[] entries)
     {
         for (int i = 0; i < entries.Length; i++)
         {
             var (name, color) = entries[i];
-            var layout = new UiLayout(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(ViewWidth / 2f + i * EntrySpacing, 0f), new Vector2(260f, 260f));
+            var layout = new UiLayout(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(ViewWidth / 2f + i * EntrySpacing, 0f), new Vector2(190f, 190f));
             var entry = Engine.Ui.Image(content, name, layout, new Color(1f, 1f, 1f, 0.1f), ImageShape.RoundedRectangle);
             var button = entry.SceneObject.AddComponent<Button>();
             var target = entry.SceneObject;
             button.OnClick.Wire(() => shop.GetCharacTerOnClic(target));
-            Engine.Ui.Image(entry, "item", UiLayout.Center(150f, 150f, 0f, 20f), color, ImageShape.RoundedRectangle).RaycastTarget = false;
-            Engine.Ui.Text(entry, "Name", name, UiLayout.At(TextAnchor.LowerCenter, 0f, 10f, 250f, 40f), 28);
+            Engine.Ui.Image(entry, "item", UiLayout.Center(110f, 110f, 0f, 18f), color, ImageShape.RoundedRectangle).RaycastTarget = false;
+            Engine.Ui.Text(entry, "Name", name, UiLayout.At(TextAnchor.LowerCenter, 0f, 6f, 180f, 34f), 24);
             entry.SceneObject.AddComponent<rotaychilditem>();
         }
     }
