@@ -5,27 +5,44 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// Ends a run on SIGTERM and SIGINT as closing the window does: the signal only asks the session to stop, so the loop
 /// finishes its frame and the launch ends the normal way (quit handlers, settings saved, "Application quit" logged,
-/// exit 0). Watches from <see cref="Watch"/> until disposed; a second signal while the run is ending changes nothing.
+/// exit 0). Watching starts before the launch (<see cref="Watch"/>), so a signal that comes while the first scene is
+/// being built is kept and handed to the session once it is attached (<see cref="Attach"/>); disposing stops watching.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
+    private readonly Lock gate = new();
     private readonly PosixSignalRegistration[] registrations;
+    private GameSession? session;
+    private bool requested;
 
-    private QuitSignals(GameSession session)
+    private QuitSignals()
     {
         registrations =
         [
-            PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => Stop(context, session)),
-            PosixSignalRegistration.Create(PosixSignal.SIGINT, context => Stop(context, session)),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop),
         ];
     }
 
-    public static QuitSignals Watch(GameSession session) => new(session);
+    public static QuitSignals Watch() => new();
 
-    private static void Stop(PosixSignalContext context, GameSession session)
+    public void Attach(GameSession running)
+    {
+        lock (gate)
+        {
+            session = running;
+            if (requested) running.RequestQuit();
+        }
+    }
+
+    private void Stop(PosixSignalContext context)
     {
         context.Cancel = true;
-        session.RequestQuit();
+        lock (gate)
+        {
+            requested = true;
+            session?.RequestQuit();
+        }
     }
 
     public void Dispose()

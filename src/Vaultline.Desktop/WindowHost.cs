@@ -17,16 +17,21 @@ internal static class WindowHost
 
     public static void Run(GameSession session)
     {
-        if (!DisplayProbe.DisplayAvailable())
+        using (var display = DisplayConnection.TryOpen())
         {
-            session.ReportFailure("there is no display to open the window on (--headless runs without one)");
-            return;
+            if (display == null)
+            {
+                session.ReportFailure("there is no display to open the window on (--headless runs without one)");
+                return;
+            }
+            NativeLog.Install(session.Abandon);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            if (DrawQuality.Current.Antialiasing > 0) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
+            NativeLog.WindowOpened();
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (DrawQuality.Current.Antialiasing > 0) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
         if (!Raylib.IsWindowReady())
         {
             session.ReportFailure("the window could not be opened");

@@ -33,9 +33,6 @@ public sealed partial class FigureRenderer
     /// <summary>How far the flinch of the last hit has gone, 0 at the hit to 1 when over.</summary>
     public float HitProgress => hit;
 
-    /// <summary>How far down the figure is, 0 standing to 1 lying.</summary>
-    public float FallWeight => fall;
-
     /// <summary>Whether the figure falls (or lies) on its face rather than its back.</summary>
     public bool FallsForward => fallForward;
 

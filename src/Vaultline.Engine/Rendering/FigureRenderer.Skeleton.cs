@@ -36,9 +36,6 @@ public sealed partial class FigureRenderer
 
     private Vector3 HandCentre(bool right) => new(right ? ShoulderX : -ShoulderX, WristY - 0.036f * H, 0f);
 
-    /// <summary>Where the bone carries things now, in the figure's own space (its pose this frame, before the object's transform).</summary>
-    public Matrix4x4 BonePose(FigureBone bone) => bones[(int)bone];
-
     /// <summary>Keeps <paramref name="child"/> (a child of the figure's object, placed at rest) on the head as it moves.</summary>
     public void AttachToHead(Transform child)
     {

@@ -38,9 +38,6 @@ public sealed partial class FigureRenderer : ModelRenderer
         }
     }
 
-    /// <summary>What the right hand holds, in hold space; empty hands hang free.</summary>
-    public IReadOnlyList<FigurePiece> Held => held;
-
     /// <summary>Whether the held item takes both hands (a long gun): the left hand then goes to its fore end.</summary>
     public bool HeldTwoHanded { get; private set; }
 

@@ -79,6 +79,7 @@ public static class CompleteScene
         var restart = Ui.Button(card, "Restart", "RESTART", UiLayout.Center(200f, 76f, 0f, -185f), null, null, 30);
         var home = Ui.Button(card, "Home", "HOME", UiLayout.Center(200f, 76f, -220f, -185f), null, Grey, 32);
         var onward = Ui.Button(card, "Continue", "CONTINUE", UiLayout.Center(420f, 70f, 0f, -265f), null, LevelCanvas.Gold, 30);
+        LevelCanvas.InkOnFace(onward);
         onward.SceneObject.SetActive(false);
         parts = new CompleteParts(level, mission, bonus, total, doubled, next, restart, home, onward);
         var behaviour = panel.SceneObject.AddComponent<T>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Content.Menus;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Scenes.MenuBuilding;
 using Vaultline.Game.Services.AdsMediation;
@@ -41,8 +42,9 @@ public static class MainMenuScene
         var endless = MenuWidgets.Button(hub, "Endless", "ENDLESS RUN", UiLayout.At(TextAnchor.MiddleLeft, 80f, -80f, 380f, 80f), menu.EndlessMode, EndlessTint);
         MenuWidgets.InsetLabel(endless, 120f);
         var endlessTimer = MenuWidgets.Pill(endless, "Timer", "05 : 00", UiLayout.At(TextAnchor.MiddleRight, -14f, 0f, 110f, 36f), new Color(0f, 0f, 0f, 0.6f), 20);
-        MenuWidgets.Label(hub, "EndlessHint", "The endless run is open for the first five minutes of every session.",
+        var endlessHint = MenuWidgets.Label(hub, "EndlessHint", "The endless run is open for the first five minutes of every session.",
             UiLayout.At(TextAnchor.MiddleLeft, 80f, -140f, 560f, 30f), MenuStyle.SmallSize, MenuStyle.TextDim, TextAnchor.MiddleLeft);
+        ShownWith.Bind(hub.SceneObject, endless.SceneObject, endlessHint.SceneObject);
         MenuWidgets.Button(hub, "Masks", "MASKS", UiLayout.At(TextAnchor.MiddleLeft, 80f, -210f, 180f, 70f), menu.ChangeScene, MenuStyle.Muted);
         var market = MenuWidgets.Button(hub, "Market", "BLACK MARKET", UiLayout.At(TextAnchor.MiddleLeft, 280f, -210f, 180f, 70f), null, MenuStyle.Muted, 20);
         MenuWidgets.Button(hub, "Classic", "CLASSIC MODES", UiLayout.At(TextAnchor.MiddleLeft, 480f, -210f, 200f, 70f), menu.begin, MenuStyle.Muted, 20);
@@ -112,8 +114,8 @@ public static class MainMenuScene
         var (root, window) = MenuWidgets.Modal(canvas, "FreeCashPanel", "FREE CASH", 620f, 400f);
         MenuWidgets.Label(window, "Offer", "Watch a short video and get " + menu.freeCoinsOnVideo + " cash.", UiLayout.Center(540f, 60f, 0f, 60f),
             MenuStyle.BodySize, Color.White);
-        MenuWidgets.Label(window, "YourCash", "Your cash", UiLayout.Center(300f, 30f, -70f, -10f), MenuStyle.SmallSize, MenuStyle.TextDim, TextAnchor.MiddleRight);
-        menu.coinsText = MenuWidgets.Label(window, "CashAmount", "0", UiLayout.Center(200f, 30f, 120f, -10f), MenuStyle.BodySize, MenuStyle.Gold, TextAnchor.MiddleLeft);
+        MenuWidgets.Label(window, "YourCash", "Your cash", UiLayout.Center(220f, 30f, -120f, -10f), MenuStyle.SmallSize, MenuStyle.TextDim, TextAnchor.MiddleRight);
+        menu.coinsText = MenuWidgets.Label(window, "CashAmount", "0", UiLayout.Center(220f, 30f, 120f, -10f), MenuStyle.BodySize, MenuStyle.Gold, TextAnchor.MiddleLeft);
         MenuWidgets.Button(window, "Watch", "WATCH VIDEO", UiLayout.At(TextAnchor.LowerCenter, -130f, 30f, 240f, 70f), menu.ShowRewardedVideo, MenuStyle.Go);
         MenuWidgets.Button(window, "Close", "CLOSE", UiLayout.At(TextAnchor.LowerCenter, 130f, 30f, 200f, 70f), () => menu.DeactivateObject(root), MenuStyle.Muted);
         menu.VideoShowPanel = root;

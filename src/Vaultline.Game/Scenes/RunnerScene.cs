@@ -7,8 +7,9 @@ namespace Vaultline.Game.Scenes;
 
 /// <summary>
 /// "mainlv", the endless runner: the save data and power-up flags, the track builder with its road segments, road copy,
-/// decorations, tutorial scenery and every obstacle and pickup template, the train spawner by the start, a sun, and
-/// the run's cast: the hero with the volumes it carries, the chaser, the cameras and the screen.
+/// decorations, tutorial scenery and every obstacle and pickup template, the train spawner by the start, a sun, a
+/// bright sky's ambient light with a haze that hides where the road ends, and the run's cast: the hero with the volumes
+/// it carries, the chaser, the cameras and the screen.
 /// </summary>
 public static class RunnerScene
 {
@@ -20,6 +21,8 @@ public static class RunnerScene
         new SceneObject("managerdata").AddComponent<managerdata>();
         new SceneObject("Manageritem").AddComponent<Manageritem>();
 
+        RenderSettings.AmbientLight = new Color(0.46f, 0.48f, 0.54f);
+        RenderSettings.Fog = FogSettings.Between(RunnerPalette.Sky, 80f, 158f);
         var sun = new SceneObject("Directional Light");
         sun.Transform.Rotation = Euler.ToQuaternion(50f, -30f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;

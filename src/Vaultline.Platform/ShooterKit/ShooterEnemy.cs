@@ -30,7 +30,6 @@ public sealed class ShooterEnemy : Behaviour
 
     private ShooterWeapons? weapons;
     private CharacterHealth? health;
-    private double sightedAt;
     private double nextShot;
 
     /// <summary>Whether it has the player in its sights now.</summary>
@@ -56,7 +55,6 @@ public sealed class ShooterEnemy : Behaviour
         if (!Engaged)
         {
             Engaged = true;
-            sightedAt = now;
             nextShot = now + ReactionSeconds;
         }
         var toPlayer = chest - Transform.Position;
@@ -68,9 +66,6 @@ public sealed class ShooterEnemy : Behaviour
         if (now < nextShot || Vector3.Dot(Transform.Forward, Vector3.Normalize(toPlayer)) < MathF.Cos(FireCone * (MathF.PI / 180f))) return;
         if (weapons.FireAt(Rng.Value < MissChance ? Wide(chest) : chest)) nextShot = now + FireInterval * Rng.Range(0.8f, 1.25f);
     }
-
-    /// <summary>The time the player came into sight, in scaled seconds; meaningful while <see cref="Engaged"/>.</summary>
-    public double SightedAt => sightedAt;
 
     /// <summary>Whether the player's chest is in range and the first thing on the line from the eyes is the player.</summary>
     private bool InSight(Transform player, Vector3 target, out Vector3 chest)

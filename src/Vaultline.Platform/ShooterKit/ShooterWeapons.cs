@@ -72,15 +72,6 @@ public sealed class ShooterWeapons : Behaviour
     /// <summary>Keeps the gun up for a moment more, as a shooter does while it has a target in sight.</summary>
     public void HoldAim(float seconds = 0.3f) => aimUntil = Math.Max(aimUntil, Time.Elapsed + seconds);
 
-    /// <summary>Shoots level along <paramref name="aim"/> when the weapon is ready; returns whether it fired.</summary>
-    public bool Fire(Vector3 aim)
-    {
-        aim.Y = 0f;
-        if (aim.LengthSquared() < 1e-6f) aim = Transform.Forward;
-        var from = Muzzle;
-        return FireAt(new Vector3(from.X, Transform.Position.Y + ChestHeight, from.Z) + Vector3.Normalize(aim) * WeaponSpec.Slots[Slot].Range);
-    }
-
     /// <summary>Shoots at <paramref name="target"/> when the weapon is ready; returns whether it fired.</summary>
     public bool FireAt(Vector3 target)
     {

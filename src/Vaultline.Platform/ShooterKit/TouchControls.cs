@@ -12,8 +12,8 @@ public static class TouchControls
 {
     public const string RootName = "Controls";
 
-    private static readonly Color Pad = new(1f, 1f, 1f, 0.18f);
-    private static readonly Color Knob = new(1f, 1f, 1f, 0.55f);
+    private static readonly Color Pad = new(0.08f, 0.1f, 0.14f, 0.45f);
+    private static readonly Color Knob = new(0.92f, 0.94f, 1f, 0.85f);
     private static readonly Color Action = new(0.1f, 0.12f, 0.16f, 0.55f);
     private static readonly Color FireColor = new(0.85f, 0.22f, 0.18f, 0.8f);
 

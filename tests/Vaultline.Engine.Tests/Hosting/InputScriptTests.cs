@@ -151,6 +151,11 @@ public sealed class InputScriptTests
         Assert.Equal(new Vector2(400, 100), log.Lifted);
         Assert.Equal(60, log.PointerFrames);
         Assert.InRange(log.FramesAtEnd, 45, 60);
+
+        host.Hold(Key.W, 0.25);
+        host.Drag("100,100", "100,300", 0.5);
+        Assert.Equal(45, log.KeyFrames);
+        Assert.Equal((new Vector2(100, 300), 90), (log.Lifted, log.PointerFrames));
     }
 
     private sealed class HoldLog

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vaultline.Game.Tests.Desktop;
 
@@ -27,12 +28,10 @@ internal sealed class DesktopProcess : IDisposable
         return new DesktopProcess(process);
     }
 
-    /// <summary>Sends a signal by name ("TERM", "INT"), as a shell's <c>kill -s</c> does.</summary>
-    public void Signal(string signal)
+    /// <summary>Sends <paramref name="signal"/> (15 terminate, 2 interrupt) to the process, as a shell's <c>kill</c> does.</summary>
+    public void Signal(int signal)
     {
-        using var kill = Process.Start("kill", ["-s", signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        if (kill.ExitCode != 0) throw new InvalidOperationException($"SIG{signal} could not be sent");
+        if (Kill(process.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent (errno {Marshal.GetLastPInvokeError()})");
     }
 
     /// <summary>The exit code, once the process has ended within <paramref name="seconds"/>.</summary>
@@ -47,4 +46,7 @@ internal sealed class DesktopProcess : IDisposable
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
 }

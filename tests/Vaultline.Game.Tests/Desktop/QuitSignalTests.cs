@@ -4,10 +4,13 @@ namespace Vaultline.Game.Tests.Desktop;
 
 public class QuitSignalTests
 {
+    private const int SigInt = 2;
+    private const int SigTerm = 15;
+
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void A_terminate_or_interrupt_signal_ends_the_game_as_closing_the_window_does(string signal)
+    [InlineData(SigTerm)]
+    [InlineData(SigInt)]
+    public void A_terminate_or_interrupt_signal_ends_the_game_as_closing_the_window_does(int signal)
     {
         var dir = Directory.CreateTempSubdirectory("vaultline-signal-").FullName;
         try

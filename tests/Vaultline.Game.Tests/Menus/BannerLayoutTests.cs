@@ -22,7 +22,7 @@ public class BannerLayoutTests
     [
         MenuScenes.MainMenu, "ModeScreen", MenuScenes.ModeSelection, MenuScenes.ModeSelectionVariant, MenuScenes.RobberyLevel,
         MenuScenes.CareerLevelSelection, MenuScenes.UILevelSelection, MenuScenes.MaskSelection, MenuScenes.PlayerSelection,
-        MenuScenes.Robbery, MenuScenes.Career,
+        MenuScenes.CareerIntro, MenuScenes.Robbery, MenuScenes.Career, MenuScenes.Complete,
     ];
 
     [Theory]
@@ -68,10 +68,9 @@ public class BannerLayoutTests
         Assert.True(covered.Count == 0, "Under the banner:\n" + string.Join("\n", covered));
     }
 
-    /// <summary>A text on the game's own screens; the developer tools' button is for developer runs only.</summary>
+    /// <summary>A text on the game's own screens, not on the ad overlay.</summary>
     private static bool MustRead(Text text) =>
-        text.PlainText.Trim().Length > 0 && text.Color.A > 0f && !Path(text.SceneObject).Contains("/Dev/")
-        && text.SceneObject.GetComponentInParent<Canvas>()?.SceneObject.Name != "AdOverlay";
+        text.PlainText.Trim().Length > 0 && text.Color.A > 0f && text.SceneObject.GetComponentInParent<Canvas>()?.SceneObject.Name != "AdOverlay";
 
     private static void Open(TestHost host, string screen)
     {

@@ -40,13 +40,20 @@ public sealed class TemplatePool
     public Action<SceneObject>? Returned { get; set; }
     public int InUse => Count - waiting.Count;
 
-    /// <summary>Makes copies up to <paramref name="count"/> (at most the capacity) and puts them in the pool at once.</summary>
+    /// <summary>
+    /// Makes copies up to <paramref name="count"/> (at most the capacity) and puts them in the pool at once. The copies
+    /// join the physics world for a moment first, so that their colliders already hold what they need when they are
+    /// taken (no physics step runs in between, so they meet nothing).
+    /// </summary>
     public void Prewarm(int count)
     {
         count = Math.Min(count, Capacity);
-        while (Count < count)
+        int first = Count;
+        var made = new List<PoolMember>(Math.Max(0, count - first));
+        while (Count < count) made.Add(Make(Vector3.Zero, Quaternion.Identity, null));
+        PhysicsSystem.Instance.Flush();
+        foreach (var member in made)
         {
-            var member = Make(Vector3.Zero, Quaternion.Identity, null);
             member.InPool = true;
             member.ReturnedRound = long.MinValue / 2;
             member.SceneObject.SetActive(false);

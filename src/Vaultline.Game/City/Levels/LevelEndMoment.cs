@@ -25,9 +25,6 @@ public sealed class LevelEndMoment : Behaviour
     private float age;
     private float rise;
 
-    /// <summary>How far through the moment it is, in real seconds.</summary>
-    public float Age => age;
-
     /// <summary>Plays the moment over the level and holds <paramref name="load"/> until it ends.</summary>
     public static LevelEndMoment Play(AsyncOperation? load, bool complete, bool titled)
     {

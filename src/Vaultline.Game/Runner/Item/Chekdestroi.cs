@@ -53,7 +53,7 @@ public sealed class Chekdestroi : Behaviour
     {
         begun = true;
         if (!CompareTag("coin")) return;
-        coin = Transform.Find("Coincon")?.SceneObject;
+        coin ??= Transform.Find("Coincon")?.SceneObject;
         spinwait = Rng.Range(0f, 1f);
     }
 

@@ -131,7 +131,7 @@ public sealed partial class Makesupway
             var cells = piece.Row(row);
             for (int i = 0; i < cells.Count; i++)
             {
-                if (cells[i].IsPowerUp) StartRoutine(createallitem(locationemty.Z - 15f, createitemposition.jumpupbetten));
+                if (cells[i].IsPowerUp) SpawnItem(locationemty.Z - 15f, createitemposition.jumpupbetten);
                 else createemty(cells[i].Kind, (stylecreate)cells[i].Lane, list);
             }
         }

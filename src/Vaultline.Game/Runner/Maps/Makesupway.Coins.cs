@@ -68,26 +68,26 @@ public sealed partial class Makesupway
     /// <summary>Lays the coin pattern of a piece, its steps <see cref="timedelay"/> apart, from the z of the piece's first object.</summary>
     public IEnumerator Createcoinformap(int pattern, float z)
     {
-        var found = CoinPatterns.Number(pattern);
-        if (found == null) yield break;
-        var steps = found.Steps;
-        for (int s = 0; s < steps.Length; s++)
-        {
-            if (s > 0) yield return Wait.Seconds(timedelay);
-            var step = steps[s];
-            for (int a = 0; a < step.Length; a++)
-            {
-                var action = step[a];
-                if (action.IsItem) StartRoutine(createallitem(z + action.Offset, (createitemposition)action.Position));
-                else StartRoutine(Createitem(action.Count, z + action.Offset, (stylecreatecoin)action.Shape, (stylecreatecoinposisition)action.Position));
-            }
-        }
+        LayPattern(pattern, z);
+        yield break;
     }
 
     /// <summary>Lays one coin row a frame from now.</summary>
     public IEnumerator Createitem(int count, float z, stylecreatecoin shape, stylecreatecoinposisition start)
     {
         yield return null;
+        LayRow(count, z, shape, start);
+    }
+
+    /// <summary>Spawns at most one power-up (half the draws spawn nothing), then waits a frame.</summary>
+    public IEnumerator createallitem(float z, createitemposition position)
+    {
+        SpawnItem(z, position);
+        yield return null;
+    }
+
+    private void LayRow(int count, float z, stylecreatecoin shape, stylecreatecoinposisition start)
+    {
         tranformcoin.Z = z;
         if ((int)start <= 5)
         {
@@ -107,8 +107,7 @@ public sealed partial class Makesupway
         }
     }
 
-    /// <summary>Spawns at most one power-up (half the draws spawn nothing).</summary>
-    public IEnumerator createallitem(float z, createitemposition position)
+    private void SpawnItem(float z, createitemposition position)
     {
         tranformitem = ItemPlace(position, tranformitem, z);
         var template = Draw(16) switch
@@ -125,7 +124,6 @@ public sealed partial class Makesupway
         };
         var item = TakeItem(template, tranformitem);
         if (item != null) ManagerAllitem.Add(item);
-        yield return null;
     }
 
     /// <summary>The power-up place of a position code; the "jump" codes keep the last height.</summary>

@@ -8,6 +8,7 @@ public sealed partial class Makesupway
     private const int CoinCapacity = 1024;
     private const int CoinsPrewarmed = 320;
     private const int ItemCapacity = 32;
+    private const int ItemsPrewarmed = 6;
 
     private TemplatePool? coinpool;
     private readonly Dictionary<Template, TemplatePool> pools = new(16);
@@ -20,12 +21,17 @@ public sealed partial class Makesupway
     public SceneObject? Takefrompool(Template? template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         if (template == null) return null;
+        return PoolFor(template).Take(position, rotation, parent);
+    }
+
+    private TemplatePool PoolFor(Template template)
+    {
         if (!pools.TryGetValue(template, out var pool))
         {
             pool = new TemplatePool(template, ItemCapacity) { Returned = OnReturned };
             pools.Add(template, pool);
         }
-        return pool.Take(position, rotation, parent);
+        return pool;
     }
 
     /// <summary>The pool of a template, when one was made.</summary>
@@ -37,6 +43,8 @@ public sealed partial class Makesupway
         coinpool = new TemplatePool(makeitemcoin, CoinCapacity) { Returned = OnReturned };
         pools.Add(makeitemcoin, coinpool);
         coinpool.Prewarm(CoinsPrewarmed);
+        foreach (var item in (ReadOnlySpan<Template?>)[makeitemx2coin, makeitemnhay, makeitemhutcoin, makeitembay, makeitembaylong, makeitemkey, makeitembox, makeitemvan])
+            if (item != null) PoolFor(item).Prewarm(ItemsPrewarmed);
     }
 
     private SceneObject? TakeCoin(Vector3 at) => Takefrompool(makeitemcoin, at, Transform.Rotation);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vaultline.Engine;
 
@@ -6,8 +5,16 @@ namespace Vaultline.Game.Runner.Maps;
 
 public sealed partial class Makesupway
 {
-    /// <summary>One step of the eight-step cycle: moves its segment to the road's far end when it lies behind, then draws a piece.</summary>
-    private IEnumerator SegmentStep()
+    /// <summary>The road copies of a pair step still being put down: which pair, the next copy, and the frame it is due.</summary>
+    private List<SceneObject>? layingcopies;
+    private int nextcopy;
+    private int copyframe;
+
+    /// <summary>
+    /// One step of the eight-step cycle: moves its segment to the road's far end when it lies behind, then draws a piece.
+    /// A pair of road copies goes down one copy a frame (the 0.01 s the step waits after each), the piece after both.
+    /// </summary>
+    private void SegmentStep()
     {
         switch (valueofmap)
         {
@@ -16,16 +23,13 @@ public sealed partial class Makesupway
             case 2:
             case 3:
             case 4:
-                var copies = RoadCopies(valueofmap);
+                var copies = (List<SceneObject>)RoadCopies(valueofmap);
                 if (copies.Count > 0 && copies[0].IsAlive() && copies[0].Transform.Position.Z < checkshow - 80f)
                 {
-                    for (int i = 0; i < copies.Count; i++)
-                    {
-                        copies[i].SetActive(true);
-                        copies[i].Transform.Position = new Vector3(0f, 0f, location.Z);
-                        yield return Wait.Seconds(0.01f);
-                        location.Z += 40f;
-                    }
+                    layingcopies = copies;
+                    nextcopy = 0;
+                    LayCopy();
+                    return;
                 }
                 break;
             case 5: PutSegmentBehind(Map6hamcho); break;
@@ -40,6 +44,34 @@ public sealed partial class Makesupway
                 Getthac();
                 break;
         }
+        EndSegmentStep();
+    }
+
+    /// <summary>Puts down the next road copy of the pair; a frame later the cursor moves on and the next one follows.</summary>
+    private void LayCopies()
+    {
+        if (layingcopies == null || Time.FrameCount < copyframe) return;
+        location.Z += 40f;
+        nextcopy++;
+        if (nextcopy < layingcopies.Count)
+        {
+            LayCopy();
+            return;
+        }
+        layingcopies = null;
+        EndSegmentStep();
+    }
+
+    private void LayCopy()
+    {
+        var copy = layingcopies![nextcopy];
+        copy.SetActive(true);
+        copy.Transform.Position = new Vector3(0f, 0f, location.Z);
+        copyframe = Time.FrameCount + 1;
+    }
+
+    private void EndSegmentStep()
+    {
         valueofmap = valueofmap == 7 ? 0 : valueofmap + 1;
         randumtheemty();
     }

@@ -79,7 +79,7 @@ public sealed partial class Makesupway
             obj.SetActive(true);
             if (i == 0) distinct = Vector3.Distance(obj.Transform.Position, Transform.Position) + distinctplayer;
             obj.Transform.Translate(new Vector3(0f, 0f, distinct));
-            if (i == 0) StartRoutine(Createcoinformap(pattern, obj.Transform.Position.Z));
+            if (i == 0) LayPattern(pattern, obj.Transform.Position.Z);
         }
     }
 

@@ -99,11 +99,12 @@ public sealed partial class Makesupway
     {
         if (!ismakecoin || !Map4.IsAlive()) yield break;
         ismakecoin = false;
-        StartRoutine(Createitem(3, Map4!.Transform.Position.Z + 30f, stylecreatecoin.line, stylecreatecoinposisition.bettwen));
+        var row = CoinAction.Row(3, CoinShape.Line, 1, 0f);
+        AskRow(row, Map4!.Transform.Position.Z + 30f);
         yield return Wait.Seconds(0.2f);
-        StartRoutine(Createitem(3, Map4.Transform.Position.Z + 48f, stylecreatecoin.line, stylecreatecoinposisition.bettwen));
+        AskRow(row, Map4.Transform.Position.Z + 48f);
         yield return Wait.Seconds(0.2f);
-        StartRoutine(Createitem(3, Map4.Transform.Position.Z + 60f, stylecreatecoin.line, stylecreatecoinposisition.bettwen));
+        AskRow(row, Map4.Transform.Position.Z + 60f);
         yield return Wait.Seconds(10f);
         ismakecoin = true;
     }
@@ -115,8 +116,7 @@ public sealed partial class Makesupway
         for (int i = 0; i < rows.Length; i++)
         {
             if (i > 0) yield return Wait.Seconds(0.2f);
-            var row = rows[i];
-            StartRoutine(Createitem(row.Count, z + row.Offset, (stylecreatecoin)row.Shape, (stylecreatecoinposisition)row.Position));
+            AskRow(rows[i], z + rows[i].Offset);
         }
     }
 

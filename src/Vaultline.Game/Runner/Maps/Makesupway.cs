@@ -74,12 +74,15 @@ public sealed partial class Makesupway : Behaviour
 
     public override void Update()
     {
+        RunSchedule();
+        LayCopies();
+        MovePieces();
         if (!Playermuving.player.IsAlive()) return;
         checkshow = Playermuving.player!.Transform.Position.Z;
         if (checkshow >= checkshowx)
         {
             checkshowx += 80f;
-            StartRoutine(SegmentStep());
+            SegmentStep();
         }
     }
 

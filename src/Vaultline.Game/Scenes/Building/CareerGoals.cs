@@ -106,6 +106,7 @@ internal static class CareerGoals
             enemy.AddComponent<HideOnDeath>().OnDeath.Wire(() =>
             {
                 body.Enabled = false;
+                PickupPop.Show(enemy.Transform.Position + new Vector3(0f, Enemies.Thug.Height, 0f), "+1", Pop);
                 down++;
                 objective.Content = $"Gang members {down}/{total}";
                 counter.Counter();

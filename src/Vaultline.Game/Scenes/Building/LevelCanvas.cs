@@ -1,4 +1,5 @@
 using Vaultline.Engine;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.ShooterKit;
 
@@ -74,6 +75,7 @@ internal static class LevelCanvas
         Ui.Button(pause, "Home", "HOME", UiLayout.Center(360f, 76f, 0f, -70f), buttons.Home, Grey, 32);
         var skip = Ui.Button(pause, "Skip", "SKIP LEVEL  \u25B6 AD", UiLayout.Center(360f, 76f, 0f, -160f), buttons.Skip, new Color(0.7f, 0.45f, 0.1f), 28);
         var next = Ui.Button(pause, "Continue", "CONTINUE", UiLayout.Center(360f, 76f, 0f, -160f), buttons.Continue, Gold, 32);
+        InkOnFace(next);
         next.SceneObject.SetActive(false);
 
         var briefing = Ui.Panel(hud, "Briefing", Veil);
@@ -92,10 +94,15 @@ internal static class LevelCanvas
             briefing.SceneObject, mission, levelTitle, timeLimit, description, start, skip.SceneObject, next.SceneObject);
     }
 
+    /// <summary>Gives a button's label the ink that reads on the button's face.</summary>
+    public static void InkOnFace(Button button) =>
+        button.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Color = ReadableLabel.InkOn(((Image)button.TargetGraphic!).Color);
+
     /// <summary>A button of the HUD panel, hidden until something of the level shows it.</summary>
     public static SceneObject HiddenButton(SceneObject parent, string name, string label, UiLayout layout, Action onClick, Color color)
     {
         var button = Ui.Button(parent, name, label, layout, onClick, color, 30);
+        InkOnFace(button);
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }

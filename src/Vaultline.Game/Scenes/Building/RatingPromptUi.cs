@@ -60,6 +60,7 @@ internal static class RatingPromptUi
         submit.SceneObject.SetActive(false);
         review.SubmitButton = submit.SceneObject;
         review.SelectStarBtn = Ui.Button(card, "SelectStar", "SUBMIT", UiLayout.At(TextAnchor.LowerCenter, 0f, 40f, 300f, 76f), null, new Color(0.62f, 0.63f, 0.66f), 32);
+        LevelCanvas.InkOnFace(review.SelectStarBtn);
         var hint = Ui.Text(card, "SelectStarHint", "Please choose a star first", UiLayout.At(TextAnchor.LowerCenter, 0f, 126f, 560f, 40f), 26, new Color(0.85f, 0.2f, 0.15f));
         hint.SceneObject.AddComponent<PulseScale>().Enabled = false;
         hint.SceneObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Content.Menus;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 
@@ -152,6 +153,8 @@ public static class LevelGridBuilder
 
         if (name.Length > 0)
             MenuWidgets.Label(button, "Name", name, UiLayout.At(TextAnchor.LowerCenter, 0f, 12f, layout.CellWidth - 16f, 52f), MenuStyle.SmallSize, new Color(1f, 1f, 1f, 0.85f));
+        var readable = button.SceneObject.AddComponent<ReadableLabel>();
+        (readable.Face, readable.Labels) = (image, button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true));
     }
 
     private static RectTransform SelectionFrame(SceneObject row, LevelGridLayout layout)

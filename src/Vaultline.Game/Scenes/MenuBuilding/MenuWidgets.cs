@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
@@ -46,8 +47,9 @@ public static class MenuWidgets
 
     public static Button Button(UiParent parent, string name, string label, UiLayout layout, Action? onClick, Color? color = null, int size = MenuStyle.BodySize)
     {
-        var button = Ui.Button(parent, name, "", layout, onClick, color ?? MenuStyle.Action);
-        if (label.Length > 0) Label(button, "Label", "<b>" + label + "</b>", UiLayout.Fill, size);
+        var face = color ?? MenuStyle.Action;
+        var button = Ui.Button(parent, name, "", layout, onClick, face);
+        if (label.Length > 0) Label(button, "Label", "<b>" + label + "</b>", UiLayout.Fill, size, ReadableLabel.InkOn(face));
         return button;
     }
 

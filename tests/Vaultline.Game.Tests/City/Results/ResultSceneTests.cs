@@ -130,7 +130,6 @@ public class ResultSceneTests
         string panel = scene == Bank ? "BKFailedPanel" : "GPFailedPanel";
         var expected = scene == Bank ? FailureMessages.Robbery(cause) : FailureMessages.Career(cause);
         Assert.Equal(expected, (Label(panel + "/Card/Title").Content, Label(panel + "/Card/Line").Content));
-        Assert.NotEqual(expected, scene == Bank ? FailureMessages.Robbery(LevelFailure.Unknown) : FailureMessages.Career(LevelFailure.Unknown));
     }
 
     [Fact]

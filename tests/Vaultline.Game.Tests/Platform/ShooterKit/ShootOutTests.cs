@@ -37,6 +37,7 @@ public class ShootOutTests
         Assert.True(enemy.GetComponent<FigureRenderer>()!.AimWeight > 0.9f, "the enemy holds its gun up");
         Assert.Equal(hurts, player.CurrentHealth < 100f);
         if (hurts) Assert.InRange(player.CurrentHealth, 100f - 6f * 5f, 100f - 2f * 5f);
+        Assert.Equal(player.CurrentHealth / 100f, SceneObject.FindFirst<HealthHud>()!.Shown, 1e-4f);
     }
 
     [Fact]
