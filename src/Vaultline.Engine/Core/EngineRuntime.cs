@@ -22,6 +22,7 @@ public sealed partial class EngineRuntime
         InputSystem.Instance,
         UiSystem.Instance,
         PhysicsSystem.Instance,
+        Physics2DWorld.Instance,
         AnimationSystem.Instance,
         AudioSystem.Instance,
         RenderRegistry.Instance,
@@ -86,6 +87,7 @@ public sealed partial class EngineRuntime
         QualitySettings.ResetForLaunch();
         Cursor.ResetForLaunch();
         Caching.ResetForLaunch();
+        AudioClips.ResetForLaunch();
         if (options.SimulatedClockStart is { } start) WallClock.Simulate(start);
         else WallClock.UseMachineClock();
 

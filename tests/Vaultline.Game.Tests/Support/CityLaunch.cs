@@ -5,6 +5,9 @@ using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Scenes;
+using Vaultline.Platform.Ads.Mediation;
+using Vaultline.Platform.Ads.Network;
+using Vaultline.Platform.Ads.Overlay;
 using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
@@ -85,6 +88,16 @@ public static class CityLaunch
     {
         host.Key(Key.G);
         host.RunUntilScene(CompleteScene.Name, 2);
+        host.Step(2);
+    }
+
+    /// <summary>Waits for the rewarded video that was asked for, watches it to its reward or not, and closes it.</summary>
+    public static void WatchRewarded(this TestHost host, bool earned)
+    {
+        ShownAd? ad = null;
+        host.RunUntil(() => (ad = AdNetworkSdk.Test.Showing ?? AdMediationSdk.Test.Showing) != null, 3, "the rewarded video");
+        if (earned) host.RunUntil(() => ad!.RewardEarned, 6, "the reward");
+        ad!.Close();
         host.Step(2);
     }
 
