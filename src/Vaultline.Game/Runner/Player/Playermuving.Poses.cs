@@ -10,6 +10,7 @@ namespace Vaultline.Game.Runner.Player;
 public sealed partial class Playermuving
 {
     private static readonly Vector3 MenuSpot = new(-1.25f, 0f, -7f);
+    private static readonly Vector3 StartPoint = new(0f, 0.2f, -3.3f);
 
     public void playagainanimation()
     {
@@ -69,9 +70,17 @@ public sealed partial class Playermuving
         if (animationPlayer.IsAlive()) animationPlayer!.ApplyRootMotion = false;
     }
 
+    /// <summary>
+    /// The model lines up with the start point (0, 0.2, −3.3) behind it, its back to it: our figures face their +z, so
+    /// the hero runs facing down the track.
+    /// </summary>
     public void muvingtomodelonthestart()
     {
-        if (playermodol.IsAlive()) playermodol!.Transform.LookAt(new Vector3(0f, 0.2f, -3.3f));
+        if (playermodol.IsAlive())
+        {
+            var at = playermodol!.Transform.Position;
+            playermodol.Transform.LookAt(at + (at - StartPoint));
+        }
         if (animationPlayer.IsAlive()) animationPlayer!.ApplyRootMotion = false;
         Flag("play", true);
     }
