@@ -95,6 +95,29 @@ public class HeroMovementTests
         Assert.Equal(1, host.Find<UImanager>().checkthedie);
     }
 
+    [Theory]
+    [InlineData("mai")]
+    [InlineData("wall")]
+    [InlineData("upcamera")]
+    public void Roofs_end_the_jetpack_walls_end_the_jump_and_camera_raisers_hold_gravity_off_while_touched(string tag)
+    {
+        using var host = RunnerStage.Launch();
+        var hero = host.RunStarted();
+        Manageritem.baycoin = tag == "mai";
+        hero.animationPlayer!.SetBool("jump", true);
+        RunnerStage.Obstacle(tag, 0f, hero.Transform.Position.Z + 3f);
+        bool gravityOff = false;
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            gravityOff |= !hero.rb!.UseGravity;
+        }
+        Assert.False(Manageritem.baycoin);
+        Assert.Equal(tag == "wall" || tag == "mai", !hero.animationPlayer.GetBool("jump"));
+        Assert.Equal(tag == "upcamera", gravityOff);
+        Assert.True(Playermuving.isplay);
+    }
+
     [Fact]
     public void The_runner_gravity_is_put_back_when_another_scene_starts_and_kept_when_the_runner_reloads()
     {
