@@ -25,6 +25,6 @@ public static class MenuScenes
     /// <summary>The result scene of both city modes.</summary>
     public const string Complete = CompleteScene.Name;
 
-    /// <summary>The endless runner; its scene is not in the build yet, so its load is logged as a missing scene.</summary>
-    public const string Runner = "mainlv";
+    /// <summary>The endless runner.</summary>
+    public const string Runner = RunnerScene.Name;
 }

@@ -23,5 +23,6 @@ public static class GameScenes
         .Add(CutsceneScene.Name, CutsceneScene.Build)
         .Add(BankScene.Name, BankScene.Build)
         .Add(CareerScene.Name, CareerScene.Build)
-        .Add(CompleteScene.Name, CompleteScene.Build);
+        .Add(CompleteScene.Name, CompleteScene.Build)
+        .Add(RunnerScene.Name, RunnerScene.Build);
 }

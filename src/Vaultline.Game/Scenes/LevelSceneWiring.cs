@@ -22,6 +22,7 @@ internal static class LevelSceneWiring
         hud._LoadingScreen = screen.LoadingScreen;
         hud.Continuebtn = screen.ContinueButton;
         hud.CurrentScene = sceneName;
+        screen.Controls.GetComponent<ShooterInput>()?.SetSlotOpen(watchVideoForPump.PumpSlot, watchVideoForPump._isUnlocked);
     }
 
     public static void Player<TRecord>(LevelManagerBase<TRecord> manager, Camera camera, LevelHudBase hud) where TRecord : LevelRecord

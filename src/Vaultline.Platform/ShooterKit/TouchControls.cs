@@ -20,7 +20,7 @@ public static class TouchControls
     public static SceneObject Build(UiParent parent)
     {
         var root = Ui.Rect(parent, RootName, UiLayout.Fill).SceneObject;
-        root.AddComponent<ShooterInput>();
+        var input = root.AddComponent<ShooterInput>();
 
         var look = Ui.Image(root, "LookArea", UiLayout.Fill, Color.Clear);
         look.SceneObject.AddComponent<TouchLookArea>();
@@ -38,7 +38,7 @@ public static class TouchControls
 
         Ui.Button(root, "Jump", "JUMP", UiLayout.At(TextAnchor.LowerRight, -230f, 50f, 110f, 110f), () => ShooterInput.Instance?.PressJump(), Action, 24);
         Ui.Button(root, "Weapon", "GUN", UiLayout.At(TextAnchor.LowerRight, -80f, 230f, 110f, 90f), () => ShooterInput.Instance?.NextWeapon(), Action, 24);
-        Ui.Button(root, "Grenade", "NADE", UiLayout.At(TextAnchor.LowerRight, -230f, 180f, 110f, 90f), () => ShooterInput.Instance?.PressGrenade(), Action, 24);
+        input.GrenadeButton = Ui.Button(root, "Grenade", "NADE", UiLayout.At(TextAnchor.LowerRight, -230f, 180f, 110f, 90f), () => ShooterInput.Instance?.PressGrenade(), Action, 24).SceneObject;
         return root;
     }
 }

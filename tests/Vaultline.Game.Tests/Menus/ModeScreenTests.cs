@@ -2,6 +2,7 @@ using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Scenes;
 
 namespace Vaultline.Game.Tests.Menus;
 
@@ -113,11 +114,11 @@ public class ModeScreenTests
     }
 
     [Fact]
-    public void Endless_button_asks_for_the_runner()
+    public void Endless_button_opens_the_runner()
     {
         using var host = MenuLaunch.At("MainMenu", (PersistedKeys.DailyRewardActive, 1));
         host.Click("Canvas/Menu/Endless");
         Assert.Contains("UI_Navigation:MainMenu:EndlessClick", host.DesignEvents());
-        Assert.Contains(Log.Entries, e => e.Message.Contains("'mainlv' is not in the build"));
+        host.RunUntilScene(RunnerScene.Name, 10);
     }
 }

@@ -12,9 +12,6 @@ namespace Vaultline.Game.Tests.Menus;
 /// </summary>
 public class SceneNamesTests
 {
-    /// <summary>Scenes a menu names whose builder is not in the game yet; their loads are logged as missing scenes.</summary>
-    private static readonly string[] NotBuiltYet = [MenuScenes.Runner];
-
     private static readonly SceneCatalog Build = GameScenes.Create();
 
     [Fact]
@@ -36,8 +33,7 @@ public class SceneNamesTests
         foreach (var field in typeof(MenuScenes).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral))
         {
             var name = (string)field.GetRawConstantValue()!;
-            if (NotBuiltYet.Contains(name)) Assert.False(Build.Contains(name), name + " is built now: point MenuScenes at its builder's Name");
-            else Assert.True(Build.Contains(name), $"MenuScenes.{field.Name} = \"{name}\" is not in the build");
+            Assert.True(Build.Contains(name), $"MenuScenes.{field.Name} = \"{name}\" is not in the build");
         }
     }
 
