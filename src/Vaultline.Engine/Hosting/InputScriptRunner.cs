@@ -86,6 +86,7 @@ public sealed class InputScriptRunner
         gesture = command.Kind switch
         {
             InputCommandKind.Click => new ClickGesture(command.Argument),
+            InputCommandKind.ClickIfShown when ClickGesture.FindByPath(command.Argument, out _) is { ActiveInHierarchy: true } => new ClickGesture(command.Argument),
             InputCommandKind.Key => new KeyGesture(command.Key),
             InputCommandKind.Swipe => new SwipeGesture(command.Direction),
             InputCommandKind.Tap => new TapGesture(command.Point),
@@ -118,6 +119,8 @@ public sealed class InputScriptRunner
                 host.Screenshot(command.Argument);
                 screenshotTaken = true;
                 return false;
+            case InputCommandKind.ClickIfShown when gesture == null:
+                return true;
             case InputCommandKind.Quit:
                 host.Quit();
                 Finished = true;

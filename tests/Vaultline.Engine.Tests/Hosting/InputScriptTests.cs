@@ -94,7 +94,8 @@ public sealed class InputScriptTests
         host.RunScript("""
             wait-scene Menu
             wait 0.5
-            click Canvas/Play
+            click-if-shown Canvas/Prize
+            click-if-shown Canvas/Play
             wait-scene Game 2
             key F
             key escape
