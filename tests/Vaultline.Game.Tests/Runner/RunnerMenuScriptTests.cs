@@ -10,11 +10,7 @@ public class RunnerMenuScriptTests
     private static string ScriptPath([CallerFilePath] string source = "") => Path.Combine(Path.GetDirectoryName(source)!, "Scripts", "runner-menu.txt");
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(7)]
-    [InlineData(13)]
+    [MemberData(nameof(RunnerScriptTests.Seeds), MemberType = typeof(RunnerScriptTests))]
     public void The_menu_script_finishes_the_tutorial_pauses_resumes_buys_a_board_and_switches_the_sound_off(int seed)
     {
         using var host = GameHost.Launch(startScene: RunnerStage.Name, seed: seed, prepare: dir =>
