@@ -8,6 +8,7 @@ public enum InputCommandKind
     Wait,
     WaitScene,
     WaitShown,
+    WaitHidden,
     Click,
     ClickIfShown,
     Key,
@@ -40,6 +41,7 @@ public sealed class InputScriptException(string message) : FormatException(messa
 /// wait SECONDS                 real (unscaled) seconds
 /// wait-scene NAME [TIMEOUT]    until the active scene is NAME; fails after TIMEOUT seconds (30)
 /// wait-shown PATH [TIMEOUT]    until the object at PATH is shown (active in the hierarchy); fails after TIMEOUT seconds (30)
+/// wait-hidden PATH [TIMEOUT]   until the object at PATH is no longer shown (or gone); fails after TIMEOUT seconds (30)
 /// click PATH                   object names from the scene root joined by '/', e.g. Canvas/Menu/Play
 /// click-if-shown PATH          a click when the object at PATH is shown, else nothing: for a screen that comes up
 ///                              only in some runs (a prize, an offer)
@@ -94,6 +96,9 @@ public sealed class InputScript
             case "wait-shown":
                 Count(n, verb, args, 1, 2, "PATH [TIMEOUT]");
                 return new InputCommand(n, InputCommandKind.WaitShown, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
+            case "wait-hidden":
+                Count(n, verb, args, 1, 2, "PATH [TIMEOUT]");
+                return new InputCommand(n, InputCommandKind.WaitHidden, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
             case "click":
                 if (rest.Length == 0) throw Error(n, "click needs an object path, e.g. click Canvas/Menu/Play");
                 return new InputCommand(n, InputCommandKind.Click, Unquoted(rest).Trim('/'));
@@ -123,7 +128,7 @@ public sealed class InputScript
                 Count(n, verb, args, 0, 0, "");
                 return new InputCommand(n, InputCommandKind.Quit);
             default:
-                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, wait-shown, click, click-if-shown, key, hold, drag, swipe, tap, screenshot, quit)");
+                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, wait-shown, wait-hidden, click, click-if-shown, key, hold, drag, swipe, tap, screenshot, quit)");
         }
     }
 

@@ -114,6 +114,11 @@ public sealed class InputScriptRunner
                 if (elapsed >= command.Seconds - 1e-9)
                     Fail($"Input script line {command.Line}: '{command.Argument}' not shown within {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
                 return Finished;
+            case InputCommandKind.WaitHidden:
+                if (ClickGesture.FindByPath(command.Argument, out _) is not { ActiveInHierarchy: true }) return true;
+                if (elapsed >= command.Seconds - 1e-9)
+                    Fail($"Input script line {command.Line}: '{command.Argument}' still shown after {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
+                return Finished;
             case InputCommandKind.Screenshot:
                 if (screenshotTaken) return true;
                 host.Screenshot(command.Argument);

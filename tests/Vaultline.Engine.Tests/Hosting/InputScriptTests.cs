@@ -94,6 +94,7 @@ public sealed class InputScriptTests
         host.RunScript("""
             wait-scene Menu
             wait 0.5
+            wait-hidden Canvas/Prize 1
             click-if-shown Canvas/Prize
             click-if-shown Canvas/Play
             wait-scene Game 2
