@@ -20,7 +20,7 @@ internal sealed class InstancedPainter : IDisposable
     private static readonly int MeshCount = ShapeCount * Enum.GetValues<MeshDetail>().Length;
 
     private readonly LitShader shader;
-    private readonly PatternTextures patterns;
+    private readonly PatternAtlas patterns;
     private readonly ShapeBuffer?[] buffers = new ShapeBuffer?[MeshCount];
     private readonly InstanceData[][] staging = new InstanceData[MeshCount][];
     private readonly int[] solid = new int[MeshCount];
@@ -29,7 +29,7 @@ internal sealed class InstancedPainter : IDisposable
     private readonly int[] mirroredFilled = new int[MeshCount];
     private readonly int[] total = new int[MeshCount];
 
-    public InstancedPainter(LitShader shader, PatternTextures patterns)
+    public InstancedPainter(LitShader shader, PatternAtlas patterns)
     {
         this.shader = shader;
         this.patterns = patterns;
@@ -47,6 +47,7 @@ internal sealed class InstancedPainter : IDisposable
         Rlgl.EnableBackfaceCulling();
         int facing = frame.Mirrored ? CullFront : CullBack;
         int flipped = frame.Mirrored ? CullBack : CullFront;
+        Rlgl.DisableColorBlend();
 
         for (int m = 0; m < MeshCount; m++)
         {
@@ -59,6 +60,7 @@ internal sealed class InstancedPainter : IDisposable
             buffer.Draw(solid[m], mirrored[m]);
         }
 
+        Rlgl.EnableColorBlend();
         if (list.TranslucentCount > 0) DrawTranslucent(list, facing, flipped);
 
         Rlgl.DisableVertexArray();
