@@ -8,7 +8,8 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// What <c>--fps-log FILE</c> measures: per stretch of one active scene, the frames after the first few (which carry
 /// the load), their average wall time and rate, the slowest frame, and the CPU time the whole process (the drawing's
-/// threads included) spent per frame. The host calls <see cref="FrameEnded"/> at the end of every frame, which times it
+/// threads included) spent per frame (read when a stretch starts and ends, so the frame that brings the next scene is
+/// counted in the CPU time of the one before). The host calls <see cref="FrameEnded"/> at the end of every frame, which times it
 /// from the end of the one before; the file is written by <see cref="Write"/> when the run ends, one tab-separated row
 /// per stretch. A frame allocates nothing.
 /// </summary>
@@ -25,7 +26,6 @@ internal sealed class FrameRateLog
     private double wall;
     private double slowest;
     private TimeSpan cpuStart;
-    private TimeSpan cpuAtLastFrame;
     private long lastEnd = Stopwatch.GetTimestamp();
 
     public FrameRateLog(string path) => this.path = path;
@@ -36,19 +36,17 @@ internal sealed class FrameRateLog
         long now = Stopwatch.GetTimestamp();
         double wallSeconds = Stopwatch.GetElapsedTime(lastEnd, now).TotalSeconds;
         lastEnd = now;
-        var cpu = Environment.CpuUsage.TotalTime;
         if (!ReferenceEquals(active, scene))
         {
             Close();
             scene = active;
             seen = 0;
         }
-        cpuAtLastFrame = cpu;
         seen++;
         if (seen < SettlingFrames) return;
         if (seen == SettlingFrames)
         {
-            cpuStart = cpu;
+            cpuStart = Environment.CpuUsage.TotalTime;
             return;
         }
         frames++;
@@ -59,7 +57,6 @@ internal sealed class FrameRateLog
     /// <summary>Writes the rows; false (and logged) when the file cannot be written.</summary>
     public bool Write()
     {
-        cpuAtLastFrame = Environment.CpuUsage.TotalTime;
         Close();
         var text = new StringBuilder("scene\tframes\tframe_ms\tfps\tslowest_ms\tcpu_ms_per_frame\n");
         foreach (var row in rows)
@@ -85,7 +82,7 @@ internal sealed class FrameRateLog
     {
         if (scene != null && frames > 0)
         {
-            double cpu = (cpuAtLastFrame - cpuStart).TotalMilliseconds;
+            double cpu = (Environment.CpuUsage.TotalTime - cpuStart).TotalMilliseconds;
             double frameMs = 1000.0 * wall / frames;
             rows.Add(new Row(scene.Name, frames, frameMs, 1000.0 / frameMs, 1000.0 * slowest, cpu / frames));
         }
