@@ -71,6 +71,14 @@ public class BankPropsContentTests
         Assert.All(SceneObject.FindAll<SecuirtyCamera>(), camera => Assert.Same(health, camera.characterHealth));
         Assert.All(SceneObject.FindAll<FollowPlayer>(), guard => Assert.Same(Player.Transform, guard.Target));
         Assert.All(SceneObject.FindAll<PlayerHealthSlider>(includeInactive: true), slider => Assert.Same(health, slider.Player));
+        Assert.Same(Player, SceneObject.FindFirst<EquippedGun>()!.Player);
+        Assert.Same(Player.Transform, SceneObject.FindFirst<Equipped_Crosbow>()!.Transform.Root);
+
+        // One health bar on the screen: the bank's slider, with the kit's own bar hidden.
+        host.StartMission();
+        host.Step(2);
+        Assert.True(Assert.Single(SceneObject.FindAll<PlayerHealthSlider>()).SceneObject.ActiveInHierarchy);
+        Assert.False(SceneObject.FindFirst<HealthHud>()!.Transform.Find("Bar")!.SceneObject.ActiveInHierarchy);
         Assert.Equal(RobberyLevelProps.All[level].Cameras.Count, SceneObject.FindAll<SecuirtyCamera>().Length);
         Assert.Equal(RobberyLevelProps.All[level].Guards.Count, SceneObject.FindAll<FollowPlayer>().Length);
     }
