@@ -49,9 +49,11 @@ internal static class BankHudBuilder
         alarm.RaycastTarget = false;
         Ui.Text(alarm, "Label", "\u26A0 ALARM", UiLayout.Fill, 30);
         alarm.SceneObject.SetActive(false);
-        var bagFull = Ui.Image(panel, "BagFull", UiLayout.Center(520f, 90f, 0f, 120f), Red, ImageShape.RoundedRectangle);
+        // Under the heading, which says "Cash is collected" at the same moment.
+        var bagFull = Ui.Image(panel, "BagFull", UiLayout.At(TextAnchor.UpperCenter, 0f, -262f, 600f, 80f), Red, ImageShape.RoundedRectangle);
         bagFull.RaycastTarget = false;
-        Ui.Text(bagFull, "Label", "BAG FULL - RUN!", UiLayout.Fill, 44);
+        var notice = bagFull.SceneObject.AddComponent<AlarmNotice>();
+        notice.Label = Ui.Text(bagFull, "Label", AlarmNotice.BagFull, UiLayout.Fill, 40);
         bagFull.SceneObject.SetActive(false);
         var cashBox = Ui.Image(panel, "Cash", UiLayout.At(TextAnchor.UpperRight, -24f, -148f, 220f, 52f), LevelCanvas.Dark, ImageShape.RoundedRectangle);
         cashBox.RaycastTarget = false;
@@ -61,6 +63,7 @@ internal static class BankHudBuilder
         picker.ShowCash = cash;
         picker.BankAlaram = alarm.SceneObject;
         picker.ShowCashLimit = bagFull.SceneObject;
+        notice.Picker = picker;
         picker.interactButton = LevelCanvas.HiddenButton(panel, "PickUp", "PICK UP", UiLayout.At(TextAnchor.LowerCenter, 0f, 50f, 260f, 80f), picker.PickedObject, new Color(0.2f, 0.6f, 0.3f));
 
         var crack = Prompt(LevelCanvas.HiddenButton(panel, "CrackLock", "CRACK LOCK", UiLayout.At(TextAnchor.LowerCenter, 0f, 150f, 320f, 84f), () => { }, LevelCanvas.Gold));

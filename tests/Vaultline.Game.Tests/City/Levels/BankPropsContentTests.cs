@@ -82,4 +82,25 @@ public class BankPropsContentTests
         Assert.Equal(RobberyLevelProps.All[level].Cameras.Count, SceneObject.FindAll<SecuirtyCamera>().Length);
         Assert.Equal(RobberyLevelProps.All[level].Guards.Count, SceneObject.FindAll<FollowPlayer>().Length);
     }
+
+    [Fact]
+    public void The_alarm_notice_says_the_bag_is_full_only_when_it_is()
+    {
+        using var host = Level(Bank, 1);
+        host.StartMission();
+        var picker = SceneObject.FindFirst<ObjectPicker>()!;
+        var notice = SceneObject.FindAll<Scenes.Building.AlarmNotice>(includeInactive: true).Single();
+
+        SceneObject.FindFirst<SecuirtyCamera>()!.PlayerDetected.Invoke();
+        host.Step(2);
+        Assert.True(notice.SceneObject.ActiveSelf);
+        Assert.Equal(Scenes.Building.AlarmNotice.Raised, notice.Label!.Content);
+
+        host.RunFor(2.5);
+        Assert.False(notice.SceneObject.ActiveSelf);
+        picker.ShowPickedCash = false;
+        picker.BankAlaramActive();
+        host.Step(2);
+        Assert.Equal(Scenes.Building.AlarmNotice.BagFull, notice.Label.Content);
+    }
 }
