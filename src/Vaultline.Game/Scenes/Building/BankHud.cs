@@ -47,7 +47,7 @@ internal static class BankHudBuilder
         damage.SceneObject.SetActive(false);
         var alarm = Ui.Image(panel, "Alarm", UiLayout.At(TextAnchor.UpperLeft, 24f, -160f, 250f, 56f), Red, ImageShape.RoundedRectangle);
         alarm.RaycastTarget = false;
-        Ui.Text(alarm, "Label", "\u26A0 ALARM", UiLayout.Fill, 30);
+        Ui.Text(alarm, "Label", "! ALARM !", UiLayout.Fill, 30);
         alarm.SceneObject.SetActive(false);
         // Under the heading, which says "Cash is collected" at the same moment.
         var bagFull = Ui.Image(panel, "BagFull", UiLayout.At(TextAnchor.UpperCenter, 0f, -262f, 600f, 80f), Red, ImageShape.RoundedRectangle);
