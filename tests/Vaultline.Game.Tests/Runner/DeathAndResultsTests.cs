@@ -21,6 +21,7 @@ public class DeathAndResultsTests
     private static TestHost Running(params (string Key, int Value)[] keys)
     {
         var host = GameHost.Launch(startScene: RunnerStage.Name, prepare: dir => DataFiles.WriteSettings(dir, [("hd", 1), .. keys]));
+        host.SetScreenSize(1080, 1920);
         host.UntilRunning();
         host.Ghost();
         return host;
