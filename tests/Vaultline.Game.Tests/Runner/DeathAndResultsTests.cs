@@ -21,6 +21,7 @@ public class DeathAndResultsTests
     private static TestHost Running(params (string Key, int Value)[] keys)
     {
         var host = GameHost.Launch(startScene: RunnerStage.Name, prepare: dir => DataFiles.WriteSettings(dir, [("hd", 1), .. keys]));
+        host.SetScreenSize(1080, 1920);
         host.UntilRunning();
         host.Ghost();
         return host;
@@ -101,6 +102,23 @@ public class DeathAndResultsTests
         Assert.Equal(best.ToString(), host.TextAt("RunnerCanvas/Lost/Card/DistanceRow/Value"));
         Assert.Equal(best.ToString(), host.TextAt("RunnerCanvas/Lost/Card/BestRow/Value"));
         Assert.Equal(best, managerdata.manager.getmuving());
+    }
+
+    [Fact]
+    public void At_the_revival_offer_the_caught_hero_stands_in_view_below_the_offer_card()
+    {
+        using var host = RunnerLaunch.Open();
+        host.SetScreenSize(1080, 1920);
+        host.UntilRunning();
+        host.RunUntil(() => host.Shows("RunnerCanvas/Revive"), 60, "a crash on the track");
+        host.Step();
+        var card = SceneObject.Find("RunnerCanvas/Revive/Card")!.GetComponent<Image>()!.ScreenRect;
+        var model = Playermuving.player!.playermodol!.Transform.Position;
+        var feet = Camerafolow().WorldToScreenPoint(model);
+        var head = Camerafolow().WorldToScreenPoint(model + new System.Numerics.Vector3(0f, 1.8f, 0f));
+        Assert.InRange(feet.Y, 0f, head.Y);
+        Assert.InRange(head.Y, feet.Y, MathF.Min(card.Y, card.Y + card.Height));
+        Assert.InRange(feet.X, 0f, 1080f);
     }
 
     private static EngineCamera Camerafolow() => Vaultline.Game.Runner.Camera.Camerafolow.camfolowplayer!.View!;

@@ -45,6 +45,9 @@ public class ShopTests
         host.Click(Shop + "/Tabs/" + tab);
         Scroll(host, entry);
         Assert.Equal(label, host.TextAt(Shop + "/Cost"));
+        Color Tab(string name) => SceneObject.Find(Shop + "/Tabs/" + name)!.GetComponent<Image>()!.Color;
+        Assert.NotEqual(Tab(tab), Tab(tab == "Boards" ? "Characters" : "Boards"));
+        Assert.Equal(Tab(tab), new Color(0.2f, 0.55f, 0.95f));
     }
 
     [Theory]

@@ -174,7 +174,7 @@ internal static class RunnerCanvas
     private static void Revival(UImanager ui, SceneObject root)
     {
         var panel = Engine.Ui.Panel(root, "Revive", Veil);
-        var card = Engine.Ui.Image(panel, "Card", UiLayout.Center(860f, 640f, 0f, 160f), Card, ImageShape.RoundedRectangle);
+        var card = Engine.Ui.Image(panel, "Card", UiLayout.Center(860f, 640f, 0f, 330f), Card, ImageShape.RoundedRectangle);
         Engine.Ui.Text(card, "Title", "SAVE ME!", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 800f, 100f), 84, Key);
         ui.yourkeyneed = Engine.Ui.Text(card, "Need", "1", UiLayout.Center(400f, 110f, 0f, 90f), 96, Key);
         Engine.Ui.Text(card, "NeedCaption", "keys", UiLayout.Center(400f, 44f, 0f, 20f), 32);
@@ -184,7 +184,7 @@ internal static class RunnerCanvas
         ui.timerforkey = Engine.Ui.Slider(card, "Countdown", UiLayout.Center(700f, 28f, 0f, -110f), 0f, 100f, 100f, wholeNumbers: true);
         ui.timerforkey.Interactable = false;
         Engine.Ui.Button(card, "Use", "REVIVE", UiLayout.Center(460f, 110f, 0f, -220f), ui.ontheseleckey, Green, 52);
-        var notice = Engine.Ui.Image(panel, "NotEnough", UiLayout.Center(760f, 300f, 0f, -330f), new Color(0.45f, 0.08f, 0.08f, 0.95f), ImageShape.RoundedRectangle);
+        var notice = Engine.Ui.Image(panel, "NotEnough", UiLayout.Center(760f, 300f, 0f, -160f), new Color(0.45f, 0.08f, 0.08f, 0.95f), ImageShape.RoundedRectangle);
         Engine.Ui.Text(notice, "Message", "Not enough keys", UiLayout.Center(700f, 80f, 0f, 60f), 48);
         Engine.Ui.Button(notice, "Ok", "OK", UiLayout.Center(240f, 90f, 0f, -70f), ui.Hidenotinnapkey, Grey, 40);
         notice.SceneObject.SetActive(false);

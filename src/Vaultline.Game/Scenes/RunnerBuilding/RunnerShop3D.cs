@@ -59,8 +59,10 @@ internal static class RunnerShop3D
 
         var bottom = Engine.Ui.Image(panel, "Card", UiLayout.At(TextAnchor.LowerCenter, 0f, 0f, 1080f, 820f), Card);
         var tabs = Engine.Ui.Rect(bottom, "Tabs", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 900f, 90f));
-        Engine.Ui.Button(tabs, "Characters", "CHARACTERS", UiLayout.At(TextAnchor.MiddleLeft, 0f, 0f, 440f, 86f), shop.BTNbuyCharacter, Blue, 36);
-        Engine.Ui.Button(tabs, "Boards", "BOARDS", UiLayout.At(TextAnchor.MiddleRight, 0f, 0f, 440f, 86f), shop.BTNbuyvan, Grey, 36);
+        var charactersTab = Engine.Ui.Button(tabs, "Characters", "CHARACTERS", UiLayout.At(TextAnchor.MiddleLeft, 0f, 0f, 440f, 86f), shop.BTNbuyCharacter, Blue, 36);
+        var boardsTab = Engine.Ui.Button(tabs, "Boards", "BOARDS", UiLayout.At(TextAnchor.MiddleRight, 0f, 0f, 440f, 86f), shop.BTNbuyvan, Grey, 36);
+        charactersTab.OnClick.Wire(() => HighlightTab(charactersTab, boardsTab));
+        boardsTab.OnClick.Wire(() => HighlightTab(boardsTab, charactersTab));
         var scroll = Engine.Ui.ScrollView(bottom, "List", UiLayout.At(TextAnchor.UpperCenter, 0f, -150f, ViewWidth, 300f),
             new Vector2(ViewWidth + 2f * EntrySpacing, 300f), horizontal: true, vertical: false, color: new Color(0f, 0f, 0f, 0.3f));
         var boardsContent = scroll.Content!;
@@ -126,5 +128,12 @@ internal static class RunnerShop3D
             Engine.Ui.Text(entry, "Name", name, UiLayout.At(TextAnchor.LowerCenter, 0f, 6f, 180f, 34f), 24);
             entry.SceneObject.AddComponent<rotaychilditem>();
         }
+    }
+
+    /// <summary>The tab whose list is open is lit, the other greyed, so the player sees which list the cards belong to.</summary>
+    private static void HighlightTab(Button open, Button other)
+    {
+        if (open.TargetGraphic is Image lit) lit.Color = Blue;
+        if (other.TargetGraphic is Image dim) dim.Color = Grey;
     }
 }
