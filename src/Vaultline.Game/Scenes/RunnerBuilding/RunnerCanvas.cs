@@ -146,7 +146,7 @@ internal static class RunnerCanvas
     {
         var panel = Engine.Ui.Panel(root, "Lost", Veil);
         panel.SceneObject.AddComponent<ShowCcterlost>();
-        var card = Engine.Ui.Image(panel, "Card", UiLayout.At(TextAnchor.UpperCenter, 0f, -150f, 920f, 820f), Card, ImageShape.RoundedRectangle);
+        var card = Engine.Ui.Image(panel, "Card", UiLayout.At(TextAnchor.UpperCenter, 0f, -260f, 920f, 820f), Card, ImageShape.RoundedRectangle);
         Engine.Ui.Text(card, "Title", "RUN OVER", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 860f, 100f), 80, Gold);
         ui.showhighscoreinpanellost = Engine.Ui.Text(card, "HighScore", "0", UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 860f, 50f), 34, new Color(0.8f, 0.85f, 0.9f));
         ui.yourcoinmuvingnow = Row(card, "Distance", "Distance", 170f, Color.White);
