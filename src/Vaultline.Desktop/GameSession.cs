@@ -26,7 +26,7 @@ internal sealed class GameSession : IInputScriptHost
     private readonly List<string> hostFailures = [];
     private double elapsed;
     private int frames;
-    private bool quitRequested;
+    private volatile bool quitRequested;
 
     private GameSession(CommandLine options, HostFlags host, EngineRuntime runtime, InputScript? input)
     {
@@ -70,6 +70,7 @@ internal sealed class GameSession : IInputScriptHost
             Seed = options.Seed ?? (options.Headless ? HeadlessSeed : null),
             StartScene = lookTest ? LookTestScene.Name : options.Scene,
             SimulatedClockStart = options.Headless ? TestHost.DefaultClockStart : null,
+            DeveloperRun = options.Dev,
         });
         Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");
         return new GameSession(options, host, runtime, input);
@@ -93,7 +94,7 @@ internal sealed class GameSession : IInputScriptHost
         elapsed += realDelta;
     }
 
-    /// <summary>The window was closed or the host otherwise ends the run early.</summary>
+    /// <summary>The window was closed, a quit signal came (from any thread), or the host otherwise ends the run early.</summary>
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>The script's screenshot: queued for the frame about to be drawn in the window, only logged headless.</summary>

@@ -31,9 +31,11 @@ public static class Program
         }
 
         GameSession? session = null;
+        using var signals = QuitSignals.Watch();
         try
         {
             session = GameSession.Start(options, host);
+            signals.Attach(session);
             if (options.Headless) HeadlessHost.Run(session);
             else WindowHost.Run(session);
             return session.Finish();

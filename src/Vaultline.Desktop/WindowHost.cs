@@ -91,7 +91,9 @@ internal static class WindowHost
             bool last = session.ShouldStop;
 
             Raylib.BeginDrawing();
-            scene.Draw();
+            // Under a full-screen ad only the ad is drawn (the UI model then lists the overlay's canvas alone).
+            if (Application.IsCovered) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            else scene.Draw();
             ui.Draw();
             foreach (var file in session.ScreenshotRequests) ScreenCapture.Save(file);
             if (last && session.Options.Screenshot is { } final && !ScreenCapture.Save(final)) session.ReportFailure($"the screenshot {final} could not be written");

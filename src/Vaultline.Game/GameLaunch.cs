@@ -9,6 +9,9 @@ namespace Vaultline.Game;
 /// </summary>
 public static class GameLaunch
 {
+    /// <summary>The assemblies whose types may hold launch state: the game and the platform stand-ins.</summary>
+    public static readonly IReadOnlyList<Assembly> Assemblies = [typeof(GameLaunch).Assembly, typeof(Platform.PlatformAssembly).Assembly];
+
     private static readonly Lazy<MethodInfo[]> Resets = new(FindResets);
 
     public static void ResetLaunchState()
@@ -16,15 +19,21 @@ public static class GameLaunch
         foreach (var reset in Resets.Value) reset.Invoke(null, null);
     }
 
+    /// <summary>
+    /// The launch reset <paramref name="type"/> declares itself, or null. Generic classes are skipped: each closed type
+    /// of one enrols its own reset.
+    /// </summary>
+    public static MethodInfo? ResetOf(Type type) => type.IsGenericTypeDefinition ? null
+        : type.GetMethod("ResetForLaunch", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+
     private static MethodInfo[] FindResets()
     {
         var found = new List<MethodInfo>();
-        foreach (var assembly in new[] { typeof(GameLaunch).Assembly, typeof(Platform.PlatformAssembly).Assembly })
+        foreach (var assembly in Assemblies)
         {
             foreach (var type in assembly.GetTypes())
             {
-                if (type.IsGenericTypeDefinition) continue;
-                var method = type.GetMethod("ResetForLaunch", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                var method = ResetOf(type);
                 if (method != null) found.Add(method);
             }
         }

@@ -55,15 +55,15 @@ internal static class LookTestCast
         Vector3[] plaza = [new(-11f, 0.3f, -10f), new(11f, 0.3f, -10f), new(11f, 0.3f, -13.5f), new(-11f, 0.3f, -13.5f)];
         for (int i = 0; i < masks.Length; i++)
         {
-            var robber = Figure("Robber " + i, FigureLook.Robber with { Mask = masks[i] }, plaza, 4.5f, 18f * i);
+            var robber = Figure("Robber " + i, HumanLook.Robber with { Mask = masks[i] }, plaza, 4.5f, 18f * i);
             robber.AddComponent<Animator>().SetBool("Run", true);
         }
-        var guard = Figure("Guard", FigureLook.Guard, [new(-6f, 0.55f, -7.6f), new(6f, 0.55f, -7.6f)], 1.4f, 0f);
+        var guard = Figure("Guard", HumanLook.Guard, [new(-6f, 0.55f, -7.6f), new(6f, 0.55f, -7.6f)], 1.4f, 0f);
         guard.AddComponent<Animator>().SetBool("Walk", true);
         var lookout = new SceneObject("Lookout");
         lookout.Transform.Position = new Vector3(12.5f, 0.3f, -12f);
         lookout.Transform.Rotation = Euler.ToQuaternion(0f, -150f, 0f);
-        lookout.AddComponent<FigureRenderer>().Look = FigureLook.Robber with { Mask = new Engine.Color(0.9f, 0.75f, 0.2f) };
+        lookout.AddComponent<FigureRenderer>().Look = HumanLook.Robber with { Mask = new Engine.Color(0.9f, 0.75f, 0.2f) };
         lookout.AddComponent<Animator>().SetFloat("Speed", 0f);
     }
 
@@ -78,7 +78,7 @@ internal static class LookTestCast
                 Vector3[] loop = [center + new Vector3(-edge, 0f, -edge), center + new Vector3(edge, 0f, -edge), center + new Vector3(edge, 0f, edge), center + new Vector3(-edge, 0f, edge)];
                 for (int p = 0; p < 5; p++)
                 {
-                    var look = FigureLook.Civilian with
+                    var look = HumanLook.Civilian with
                     {
                         Shirt = Shirts[Rng.Range(0, Shirts.Length)],
                         Trousers = Paints[Rng.Range(0, Paints.Length)] * new Engine.Color(0.6f, 0.6f, 0.6f),
@@ -126,7 +126,7 @@ internal static class LookTestCast
         }
     }
 
-    private static SceneObject Figure(string name, FigureLook look, Vector3[] loop, float speed, float offset)
+    private static SceneObject Figure(string name, HumanLook look, Vector3[] loop, float speed, float offset)
     {
         var obj = new SceneObject(name);
         obj.AddComponent<FigureRenderer>().Look = look;

@@ -39,7 +39,7 @@ public sealed partial class Animator
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { Destroyed: false } b) continue;
-            var call = AnimationEventCalls.Resolve(b.GetType(), mark.MethodName);
+            var call = NamedCalls.Resolve(b.GetType(), mark.MethodName);
             if (call == null) continue;
             received = true;
             try { call(b); }

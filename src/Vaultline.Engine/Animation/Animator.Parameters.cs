@@ -48,6 +48,17 @@ public sealed partial class Animator
     /// <summary>Whether the trigger is set; for tests and the renderer.</summary>
     public bool IsTriggerSet(string name) => Readable(name, AnimatorParameterType.Trigger)?.Bool ?? false;
 
+    /// <summary>The type of the parameter, or null when there is none; with the Peek readers, for code that looks for optional parameters.</summary>
+    internal AnimatorParameterType? TypeOf(string name) => parameters.TryGetValue(name, out var p) ? p.Type : null;
+
+    /// <summary>A bool's value or whether a trigger is set, read quietly: false when there is neither.</summary>
+    internal bool PeekFlag(string name) =>
+        parameters.TryGetValue(name, out var p) && p.Type is AnimatorParameterType.Bool or AnimatorParameterType.Trigger && p.Bool;
+
+    /// <summary>A float's value read quietly, or 0 when there is none.</summary>
+    internal float PeekFloat(string name) =>
+        parameters.TryGetValue(name, out var p) && p.Type == AnimatorParameterType.Float ? p.Float : 0f;
+
     private AnimatorParameter Declare(string name, AnimatorParameterType type)
     {
         if (parameters.TryGetValue(name, out var p)) return p;

@@ -34,7 +34,7 @@ internal sealed class AudioSystem : IEngineSystem
     {
         float delta = Time.UnscaledDeltaTime;
         int frame = Time.FrameCount;
-        bool paused = AudioListener.Pause;
+        bool paused = AudioListener.Pause || Application.IsCovered;
         for (int i = 0; i < sources.Count; i++) sources[i].Advance(delta, frame, paused);
     }
 
@@ -42,7 +42,7 @@ internal sealed class AudioSystem : IEngineSystem
     public void CollectVoices(List<AudioVoice> into)
     {
         float volume = AudioListener.Volume;
-        bool paused = AudioListener.Pause;
+        bool paused = AudioListener.Pause || Application.IsCovered;
         for (int i = 0; i < sources.Count; i++) sources[i].CollectVoices(into, volume, paused);
     }
 

@@ -234,6 +234,16 @@ public sealed partial class EngineRuntime
         SetScene(root, kept);
     }
 
+    /// <summary>Gives an object kept across loads back to the active scene, so the next load destroys it with the rest.</summary>
+    internal void MoveToActiveScene(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        if (root.Scene == ActiveScene || root.Destroyed) return;
+        root.Scene?.Roots.Remove(root);
+        ActiveScene.Roots.Add(root);
+        SetScene(root, ActiveScene);
+    }
+
     internal SceneObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent, bool setPose)
     {
         BeginConstruction();

@@ -43,7 +43,11 @@ public sealed partial class EngineRuntime
         op.Complete();
     }
 
-    /// <summary>Destroys every object not kept across loads, then builds and wakes the scene at <paramref name="buildIndex"/>.</summary>
+    /// <summary>
+    /// Destroys every object not kept across loads, then builds and wakes the scene at <paramref name="buildIndex"/>.
+    /// Objects made while the old scene goes (by its OnDisable and OnDestroy calls) join the new scene, ahead of what
+    /// its builder makes.
+    /// </summary>
     private void LoadNow(int buildIndex)
     {
         foreach (var s in systems) s.SceneUnloading();
@@ -55,6 +59,13 @@ public sealed partial class EngineRuntime
         old.IsLoaded = false;
 
         var scene = new Scene(Catalog.NameAt(buildIndex), buildIndex);
+        foreach (var late in old.Roots)
+        {
+            if (late.Destroyed) continue;
+            scene.Roots.Add(late);
+            SetScene(late, scene);
+        }
+        old.Roots.Clear();
         ActiveScene = scene;
         loadedScenes[0] = scene;
         BeginConstruction();

@@ -9,7 +9,8 @@ namespace Vaultline.Engine;
 /// then calls <see cref="Frame"/> once per frame with the real time that passed, until <see cref="Quit"/>.
 /// Frame order: main-thread queue; input and UI events; fixed steps (fixed updates, physics, contacts); frame updates;
 /// delayed calls; routines; animation; late updates; audio; end-of-frame waits; pending destruction; scene loads;
-/// settings autosave. The host draws after <see cref="Frame"/> returns.
+/// settings autosave. The host draws after <see cref="Frame"/> returns. While the platform covers the game
+/// (<see cref="Application.Cover"/>) a frame is a covered frame instead (<see cref="CoveredFrame"/>).
 /// </summary>
 public sealed partial class EngineRuntime
 {
@@ -21,6 +22,7 @@ public sealed partial class EngineRuntime
         InputSystem.Instance,
         UiSystem.Instance,
         PhysicsSystem.Instance,
+        Physics2DWorld.Instance,
         AnimationSystem.Instance,
         AudioSystem.Instance,
         RenderRegistry.Instance,
@@ -44,6 +46,8 @@ public sealed partial class EngineRuntime
     private AsyncOperation? asyncLoad;
     private double fixedAccumulator;
     private bool followClock;
+    /// <summary>The pause state behaviours last heard: lost focus or a cover over the game.</summary>
+    private bool pauseHeard;
 
     private EngineRuntime(SceneCatalog catalog)
     {
@@ -77,10 +81,11 @@ public sealed partial class EngineRuntime
         Log.Open(options.DataDirectory, options.LogToStderr);
         SettingsStore.Open(options.DataDirectory);
         Rng.ResetForLaunch(options.Seed);
-        Application.ResetForLaunch(options.DataDirectory ?? "");
+        Application.ResetForLaunch(options.DataDirectory ?? "", options.DeveloperRun);
         Screen.ResetForLaunch();
         QualitySettings.ResetForLaunch();
         Cursor.ResetForLaunch();
+        AudioClips.ResetForLaunch();
         if (options.SimulatedClockStart is { } start) WallClock.Simulate(start);
         else WallClock.UseMachineClock();
 
@@ -105,6 +110,12 @@ public sealed partial class EngineRuntime
     {
         if (HasQuit) return;
         if (realDelta < 0 || double.IsNaN(realDelta)) realDelta = 0;
+        HearPause();
+        if (Application.IsCovered)
+        {
+            CoveredFrame(realDelta);
+            return;
+        }
         Time.SetFrame((float)Math.Min(realDelta, MaxFrameDelta), realDelta);
         if (followClock) WallClock.Advance(TimeSpan.FromSeconds(realDelta));
 
@@ -138,15 +149,51 @@ public sealed partial class EngineRuntime
         if (Application.QuitRequested) Quit();
     }
 
-    /// <summary>Focus lost or regained: behaviours hear <c>OnApplicationPause(!focused)</c>.</summary>
+    /// <summary>
+    /// A frame under the platform's cover (<see cref="Application.Cover"/>): real time and the wall clock pass, the
+    /// main-thread queue is drained (SDK callbacks arrive as on a paused phone), input and UI events reach only the
+    /// cover, the cover's root object alone gets its frame update, and what was destroyed goes. No fixed step, delayed
+    /// call, routine, animation, late update or scene load runs until the cover goes.
+    /// </summary>
+    private void CoveredFrame(double realDelta)
+    {
+        Time.SetCoveredFrame(realDelta);
+        if (followClock) WallClock.Advance(TimeSpan.FromSeconds(realDelta));
+        MainThread.Drain();
+        foreach (var s in systems) s.FrameStart();
+        if (Application.Cover is { } cover && cover.IsAlive())
+        {
+            var comps = cover.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Behaviour { Started: true } b || !b.Traits.HasUpdate || !b.IsActiveAndEnabled) continue;
+                try { b.Update(); }
+                catch (Exception e) { ReportException(e, b, "Update"); }
+            }
+        }
+        ProcessDestroyQueue();
+        SettingsStore.Tick(Time.RealtimeSinceStartup);
+        if (Application.QuitRequested) Quit();
+    }
+
+    /// <summary>Focus lost or regained: behaviours hear <c>OnApplicationPause(!focused)</c>, unless a cover already paused them.</summary>
     public void SetFocus(bool focused)
     {
         if (Application.IsFocused == focused) return;
         Application.IsFocused = focused;
+        HearPause();
+    }
+
+    /// <summary>Tells behaviours when the game goes behind something (lost focus, a cover) or comes back.</summary>
+    private void HearPause()
+    {
+        bool paused = !Application.IsFocused || Application.IsCovered;
+        if (paused == pauseHeard) return;
+        pauseHeard = paused;
         foreach (var b in AllBehaviours())
         {
             if (!b.Traits.HasApplicationPause || !b.IsActiveAndEnabled) continue;
-            try { b.OnApplicationPause(!focused); }
+            try { b.OnApplicationPause(paused); }
             catch (Exception e) { ReportException(e, b, "OnApplicationPause"); }
         }
     }

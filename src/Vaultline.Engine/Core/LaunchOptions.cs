@@ -14,4 +14,6 @@ public sealed class LaunchOptions
     public bool LogToStderr { get; init; } = true;
     /// <summary>When set, the wall clock starts here and advances with the frames' real time (headless and tests).</summary>
     public DateTime? SimulatedClockStart { get; init; }
+    /// <summary>A developer's run: the developer tools show (<see cref="Application.IsDeveloperRun"/>). A player's run never has it.</summary>
+    public bool DeveloperRun { get; init; }
 }

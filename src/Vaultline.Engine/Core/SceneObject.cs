@@ -141,5 +141,8 @@ public sealed partial class SceneObject
 
     public static void KeepAcrossLoads(SceneObject obj) => EngineRuntime.Require().KeepAcrossLoads(obj);
 
+    /// <summary>Ends <see cref="KeepAcrossLoads"/>: the object (through its root) belongs to the active scene again.</summary>
+    public static void MoveToActiveScene(SceneObject obj) => EngineRuntime.Require().MoveToActiveScene(obj);
+
     public override string ToString() => Name;
 }

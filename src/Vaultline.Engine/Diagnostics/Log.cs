@@ -5,7 +5,8 @@ namespace Vaultline.Engine;
 
 /// <summary>
 /// The engine's debug log. Every line goes, with its time and level, to stderr (when enabled) and to <c>player.log</c>
-/// in the data folder, and into an in-memory capture that tests read back. The host calls <see cref="Open"/> at the
+/// in the data folder, and into an in-memory capture that tests read back. Each launch starts <c>player.log</c> afresh
+/// and keeps the previous launch's as <c>player-prev.log</c>, so the files stay the size of one or two runs. The host calls <see cref="Open"/> at the
 /// start of a launch (which also clears the capture) and <see cref="Close"/> at its end; before Open, and after Close,
 /// lines still reach the capture and stderr. Any thread may log: SDK stand-ins report from worker threads, so every
 /// line is written whole under one lock. Logging never throws; a log file that cannot be written is given up with a
@@ -17,6 +18,7 @@ public static class Log
     internal const int MaxCapturedEntries = 100_000;
 
     private const string FileName = "player.log";
+    private const string PreviousFileName = "player-prev.log";
 
     private static readonly Lock Gate = new();
     private static readonly List<LogEntry> Captured = [];
@@ -55,7 +57,7 @@ public static class Log
         }
     }
 
-    /// <summary>Starts a launch's log: clears the capture and appends to <c>player.log</c> in <paramref name="dataDir"/> (none when null).</summary>
+    /// <summary>Starts a launch's log: clears the capture and starts <c>player.log</c> in <paramref name="dataDir"/> (none when null), the last one kept as <c>player-prev.log</c>.</summary>
     internal static void Open(string? dataDir, bool toStderr)
     {
         lock (Gate)
@@ -67,13 +69,30 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(dataDir);
-                var stream = new FileStream(Path.Combine(dataDir, FileName), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                string path = Path.Combine(dataDir, FileName);
+                string? notKept = KeepPrevious(path, Path.Combine(dataDir, PreviousFileName));
+                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
                 file = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+                if (notKept != null) WriteLocked(LogLevel.Warning, $"The previous launch's log could not be kept as {PreviousFileName}: {notKept}");
             }
             catch (System.Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 WriteLocked(LogLevel.Error, $"Log file could not be opened in {dataDir}: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Moves the last launch's log over the one before it; null when that worked or there was none, else why not.</summary>
+    private static string? KeepPrevious(string path, string previous)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Move(path, previous, overwrite: true);
+            return null;
+        }
+        catch (System.Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 

@@ -18,8 +18,9 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG (window only)
           --input FILE        play a timed input script; a failing script ends the run with an error
           --seed N            seed of the game's random numbers
-          --scene NAME        start at the named scene instead of the first one
+          --scene NAME        start at the named scene instead of the first one (quote a name with spaces)
           --remote-config URL read the published remote-configuration values from a local http server
+          --dev               a developer's run: the developer panels (cash, unlocks, ads inspector) show
           --help              show this help
         """;
 
@@ -34,6 +35,8 @@ public sealed class CommandLine
     /// <summary>The address of the published remote-configuration values (a loopback http server), or null for the data folder's file.</summary>
     public string? RemoteConfig { get; private init; }
     public bool Help { get; private init; }
+    /// <summary>A developer's run: the developer tools show in the menus.</summary>
+    public bool Dev { get; private init; }
 
     /// <summary>
     /// Reads <paramref name="args"/>; paths become absolute against the working directory. <paramref name="defaultDataDirectory"/>
@@ -43,7 +46,7 @@ public sealed class CommandLine
     {
         result = new CommandLine { DataDirectory = Path.GetFullPath(defaultDataDirectory) };
         error = "";
-        bool headless = false, help = false;
+        bool headless = false, help = false, dev = false;
         string dataDirectory = result.DataDirectory;
         double? seconds = null;
         int? frames = null, seed = null;
@@ -65,9 +68,10 @@ public sealed class CommandLine
             {
                 case "--headless" when inline == null: headless = true; continue;
                 case "--help" or "-h" when inline == null: help = true; continue;
+                case "--dev" when inline == null: dev = true; continue;
                 case "--data-dir" or "--seconds" or "--frames" or "--screenshot" or "--input" or "--seed" or "--scene" or "--remote-config": break;
                 default:
-                    error = inline != null && flag is "--headless" or "--help" ? $"{flag} takes no value" : $"Unknown option '{arg}'";
+                    error = inline != null && flag is "--headless" or "--help" or "--dev" ? $"{flag} takes no value" : $"Unknown option '{arg}'";
                     return false;
             }
 
@@ -84,7 +88,7 @@ public sealed class CommandLine
                 case "--data-dir": dataDirectory = Path.GetFullPath(value); break;
                 case "--screenshot": screenshot = Path.GetFullPath(value); break;
                 case "--input": input = Path.GetFullPath(value); break;
-                case "--scene": scene = value; break;
+                case "--scene": scene = Hosting.InputScript.Unquoted(value); break;
                 case "--remote-config":
                     if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
                     {
@@ -130,6 +134,7 @@ public sealed class CommandLine
         {
             Headless = headless,
             Help = help,
+            Dev = dev,
             DataDirectory = dataDirectory,
             Seconds = seconds,
             Frames = frames,

@@ -29,8 +29,11 @@ internal abstract class ScriptedGesture
     {
         if (Finished) return;
         Observe(frame);
-        if (++frame >= Length) Finished = true;
+        if (IsOver(++frame)) Finished = true;
     }
+
+    /// <summary>Whether the gesture is over once <paramref name="framesDone"/> frames have run; by default after <see cref="Length"/>.</summary>
+    protected virtual bool IsOver(int framesDone) => framesDone >= Length;
 
     protected abstract void Feed(int frame);
 

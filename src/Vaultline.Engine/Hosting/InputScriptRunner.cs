@@ -22,7 +22,7 @@ public sealed class HeadlessInputScriptHost : IInputScriptHost
 /// Plays an <see cref="InputScript"/> frame by frame. The host calls <see cref="BeforeFrame"/> before each
 /// <see cref="EngineRuntime.Frame"/>; each call finishes what the last frame completed and runs commands until one needs
 /// the coming frame: a wait (real, unscaled time, from <see cref="Time.RealtimeSinceStartup"/>), a wait for a scene,
-/// a gesture (click, key, swipe, tap: the same code as the test host's calls), or a screenshot (of the coming frame).
+/// a gesture (click, key, hold, drag, swipe, tap: the same code as the test host's calls), or a screenshot (of the coming frame).
 /// A wait-scene that times out or a click that cannot reach its object ends the script with <see cref="Failure"/>,
 /// naming the line and why; <c>quit</c> or the last command ends it with none.
 /// </summary>
@@ -89,6 +89,8 @@ public sealed class InputScriptRunner
             InputCommandKind.Key => new KeyGesture(command.Key),
             InputCommandKind.Swipe => new SwipeGesture(command.Direction),
             InputCommandKind.Tap => new TapGesture(command.Point),
+            InputCommandKind.Hold => new HoldKeyGesture(command.Key, command.Seconds),
+            InputCommandKind.Drag => new DragGesture(command.Argument, command.To, command.Seconds),
             _ => null,
         };
     }

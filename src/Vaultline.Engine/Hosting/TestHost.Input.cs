@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Vaultline.Engine.Hosting;
 
 /// <summary>
-/// Scripted player input. <see cref="Click"/>, <see cref="Key"/>, <see cref="Swipe"/> and <see cref="Tap"/> feed their
+/// Scripted player input. <see cref="Click"/>, <see cref="Key"/>, <see cref="Hold"/>, <see cref="Drag"/>, <see cref="Swipe"/> and <see cref="Tap"/> feed their
 /// events through <see cref="InputFeed"/> before the frames they step (so they go through the same sampling and
 /// hit-testing as a player's), return once their last frame has run, and throw when they failed.
 /// <see cref="Touch"/> only feeds one event for the next <see cref="Step"/>. <see cref="RunScript"/> plays an input
@@ -30,6 +30,16 @@ public sealed partial class TestHost
 
     /// <summary>Holds <paramref name="key"/> for one frame and releases it the next.</summary>
     public void Key(Key key) => Perform(new KeyGesture(key));
+
+    /// <summary>Holds <paramref name="key"/> down for <paramref name="seconds"/> of real frame time, then releases it: walking, driving.</summary>
+    public void Hold(Key key, double seconds) => Perform(new HoldKeyGesture(key, seconds));
+
+    /// <summary>
+    /// Presses the pointer at <paramref name="from"/>, slides it to <paramref name="to"/> and holds it there until
+    /// <paramref name="seconds"/> of real frame time have passed, then lifts it: a thumb on a joystick. Each end is a
+    /// screen point <c>X,Y</c> or an object path (the centre of its screen box).
+    /// </summary>
+    public void Drag(string from, string to, double seconds) => Perform(new DragGesture(from, to, seconds));
 
     /// <summary>A touch from the screen centre that moves 300 pixels in <paramref name="direction"/> over five frames, then lifts.</summary>
     public void Swipe(SwipeDirection direction) => Perform(new SwipeGesture(direction));

@@ -13,12 +13,14 @@ public sealed partial class TestHost : IDisposable
     private readonly bool ownsDataDirectory;
     private readonly SceneCatalog catalog;
     private readonly Action? resetLaunchState;
+    private readonly bool developerRun;
     private int reportedExceptions;
 
-    private TestHost(SceneCatalog catalog, Action? resetLaunchState, string dataDirectory, bool owns)
+    private TestHost(SceneCatalog catalog, Action? resetLaunchState, string dataDirectory, bool owns, bool developerRun)
     {
         this.catalog = catalog;
         this.resetLaunchState = resetLaunchState;
+        this.developerRun = developerRun;
         DataDirectory = dataDirectory;
         ownsDataDirectory = owns;
     }
@@ -30,15 +32,16 @@ public sealed partial class TestHost : IDisposable
 
     /// <summary>
     /// Starts a launch. <paramref name="prepare"/> runs on the empty data folder before the launch, to seed files.
+    /// <paramref name="developerRun"/> starts a developer's launch (and relaunches), as the desktop host's <c>--dev</c>.
     /// </summary>
     public static TestHost Launch(SceneCatalog catalog, Action? resetLaunchState = null, string? startScene = null,
-        string? dataDirectory = null, Action<string>? prepare = null, int seed = 1, DateTime? clockStart = null)
+        string? dataDirectory = null, Action<string>? prepare = null, int seed = 1, DateTime? clockStart = null, bool developerRun = false)
     {
         bool owns = dataDirectory == null;
         var dir = dataDirectory ?? Directory.CreateTempSubdirectory("vaultline-test-").FullName;
         Directory.CreateDirectory(dir);
         prepare?.Invoke(dir);
-        var host = new TestHost(catalog, resetLaunchState, dir, owns);
+        var host = new TestHost(catalog, resetLaunchState, dir, owns, developerRun);
         host.Start(startScene, seed, clockStart ?? DefaultClockStart);
         return host;
     }
@@ -63,6 +66,7 @@ public sealed partial class TestHost : IDisposable
             Seed = seed,
             LogToStderr = false,
             SimulatedClockStart = clockStart,
+            DeveloperRun = developerRun,
         });
         ThrowOnExceptions();
     }

@@ -32,6 +32,8 @@ public abstract class Collider : Behaviour
 
     public sealed override void OnDisable() => PhysicsSystem.Instance.Withdraw(this);
 
+    public sealed override void OnDestroy() => PhysicsSystem.Instance.Forget(this);
+
     /// <summary>Has the physics system rebuild the shape at its next step or query.</summary>
     protected void Changed()
     {
@@ -42,6 +44,8 @@ public abstract class Collider : Behaviour
     internal ColliderShape? Shape;
     internal Rigidbody? Body;
     internal JBody? StaticBody;
+    /// <summary>The empty holder a static collider out of the world keeps for its return.</summary>
+    internal JBody? ParkedBody;
     internal bool InWorld;
     internal bool AttachedAsTrigger;
     internal bool Queued;

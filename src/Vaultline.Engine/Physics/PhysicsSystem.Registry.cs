@@ -4,7 +4,9 @@ namespace Vaultline.Engine;
 
 /// <summary>
 /// Who is in the world. Enlisting queues a collider or body for the next flush; withdrawing takes it out at once, so a
-/// query right after a disable no longer sees it and its contact pairs end with an exit at the next step. A flush adds
+/// query right after a disable no longer sees it and its contact pairs end with an exit at the next step. A static
+/// collider that leaves keeps its empty holder body and takes it again when it comes back, so that objects switched
+/// off and on (pooled ones) cost the world no new bodies; the holder goes when the collider is destroyed. A flush adds
 /// queued bodies first (which re-queues the colliders below them), then settles each queued collider: out of the world,
 /// on its nearest enabled body, or static on a body of its own. A collider that turned trigger or solid is taken out
 /// and put back, so that no solid contact of its old kind lingers.
@@ -134,7 +136,8 @@ internal sealed partial class PhysicsSystem
         }
         else
         {
-            var holder = world.CreateRigidBody();
+            var holder = c.ParkedBody is { IsValid: true } parked && parked.World == world ? parked : world.CreateRigidBody();
+            c.ParkedBody = null;
             holder.MotionType = MotionType.Static;
             c.StaticBody = holder;
             WriteGeometry(c, c.IsMotor ? null : c.Transform);
@@ -165,7 +168,7 @@ internal sealed partial class PhysicsSystem
         else if (c.StaticBody != null)
         {
             c.StaticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            world.Remove(c.StaticBody);
+            c.ParkedBody = c.StaticBody;
             c.StaticBody = null;
         }
         int last = colliders.Count - 1;
@@ -175,6 +178,14 @@ internal sealed partial class PhysicsSystem
         colliders.RemoveAt(last);
         c.Slot = -1;
         c.InWorld = false;
+    }
+
+    /// <summary>Removes the empty holder a static collider kept for its return, as the collider goes for good.</summary>
+    internal void Forget(Collider c)
+    {
+        var parked = c.ParkedBody;
+        c.ParkedBody = null;
+        if (parked is { IsValid: true } && parked.World == world) world.Remove(parked);
     }
 
     /// <summary>The nearest enabled body on the collider's object or an ancestor; none for a character motor.</summary>

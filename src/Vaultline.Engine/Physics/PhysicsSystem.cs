@@ -41,6 +41,9 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     internal PhysicsQueries Queries { get; }
     internal MotorSolver Motors { get; }
 
+    /// <summary>Contact deliveries so far; a pool reuses a copy only once the exits of its contacts are out.</summary>
+    internal long ContactRounds { get; private set; }
+
     public void ResetForLaunch()
     {
         world.Dispose();
@@ -103,6 +106,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         solidReader.Read(world, byShape, Solids);
         Solids.Dispatch();
         Triggers.Dispatch();
+        ContactRounds++;
     }
 
     /// <summary>A world without gravity of its own: bodies get theirs in <see cref="Rigidbody.BeforeStep"/>.</summary>

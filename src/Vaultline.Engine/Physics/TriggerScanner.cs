@@ -6,7 +6,8 @@ namespace Vaultline.Engine;
 /// <summary>
 /// Finds this step's trigger overlaps: pairs with at least one trigger and at least one moving side (a body's collider
 /// or a character motor), never two colliders of one body. It queries the tree around each collider of whichever group
-/// is smaller this step, the triggers or the moving colliders, and tests each candidate exactly.
+/// is smaller this step, the triggers or the moving colliders, and tests each candidate exactly; around an upright
+/// trigger box (its own bounding box) a candidate's bounding box inside it or apart from it settles the test.
 /// </summary>
 internal sealed class TriggerScanner
 {
@@ -39,6 +40,7 @@ internal sealed class TriggerScanner
         var orientation = body.Orientation;
         var position = body.Position;
         shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
+        bool exact = c.ActsAsTrigger && c is BoxCollider && IsUpright(orientation);
         candidates.Clear();
         var sink = new ProxySink(candidates);
         system.World.DynamicTree.Query(ref sink, in box);
@@ -53,8 +55,21 @@ internal sealed class TriggerScanner
             var otherBody = otherShape.RigidBody;
             var otherOrientation = otherBody.Orientation;
             var otherPosition = otherBody.Position;
+            if (exact)
+            {
+                otherShape.CalculateBoundingBox(otherOrientation, otherPosition, out JBoundingBox otherBox);
+                if (JBoundingBox.Disjoint(box, otherBox)) continue;
+                if (JBoundingBox.Contains(box, otherBox))
+                {
+                    tracker.Touch(c, d);
+                    continue;
+                }
+            }
             if (!NarrowPhase.Overlap(shape, otherShape, orientation, otherOrientation, position, otherPosition)) continue;
             tracker.Touch(c, d);
         }
     }
+
+    /// <summary>An axis-aligned trigger box is its own bounding box, so a candidate inside that box overlaps it for sure.</summary>
+    private static bool IsUpright(in JQuaternion q) => MathF.Abs(q.W) > 0.99999f;
 }

@@ -31,6 +31,29 @@ public static class Application
 
     public static bool IsFocused { get; internal set; }
 
+    /// <summary>Whether this launch is a developer's (the desktop host's <c>--dev</c>): only then do the developer tools show.</summary>
+    public static bool IsDeveloperRun { get; private set; }
+
+    /// <summary>
+    /// The platform's full-screen overlay that covers the game (a shown ad), or null. While it is alive the game's frames
+    /// stop as on a phone whose app is sent behind another screen: behaviours hear <c>OnApplicationPause(true)</c> at the
+    /// start of the next frame and <c>OnApplicationPause(false)</c> at the start of the first frame after it goes; scaled
+    /// and unscaled time stand still, real time and the wall clock run on; only the cover's root object keeps its frame
+    /// update, only its canvases draw and take pointers, and the game's sound is held.
+    /// </summary>
+    public static SceneObject? Cover { get; private set; }
+
+    public static bool IsCovered => Cover.IsAlive();
+
+    /// <summary>Puts <paramref name="overlay"/> (through its root) over the game; it replaces any earlier cover.</summary>
+    public static void CoverGame(SceneObject overlay) => Cover = overlay.Transform.Root.SceneObject;
+
+    /// <summary>Lifts the cover that <paramref name="overlay"/> put over the game; another object's cover stays.</summary>
+    public static void UncoverGame(SceneObject overlay)
+    {
+        if (Cover == overlay.Transform.Root.SceneObject) Cover = null;
+    }
+
     /// <summary>Every URL that <see cref="OpenURL"/> accepted this launch, as it was given, oldest first.</summary>
     public static IReadOnlyList<string> OpenedUrls => Opened;
 
@@ -60,14 +83,16 @@ public static class Application
         return true;
     }
 
-    /// <summary>Starts a launch on <paramref name="dataPath"/>: identifier, focus, frame rate, quit flag and recorded URLs back to their initial values, no opener.</summary>
-    internal static void ResetForLaunch(string dataPath)
+    /// <summary>Starts a launch on <paramref name="dataPath"/>, a developer's or a player's: identifier, focus, cover, frame rate, quit flag and recorded URLs back to their initial values, no opener.</summary>
+    internal static void ResetForLaunch(string dataPath, bool developerRun = false)
     {
+        IsDeveloperRun = developerRun;
         DataPath = dataPath.Length == 0 ? "" : Path.GetFullPath(dataPath);
         Identifier = DefaultIdentifier;
         QuitRequested = false;
         TargetFrameRate = -1;
         IsFocused = true;
+        Cover = null;
         Opened.Clear();
         Opener = null;
     }

@@ -5,17 +5,22 @@ namespace Vaultline.Engine;
 /// <summary>
 /// The figure's gait: how fast it goes, and from that how far and how often its limbs swing. The speed comes from an
 /// <see cref="Animator"/> on the same object when it has any of the parameters <c>Speed</c> (a float, world units per
-/// second), <c>Walk</c> or <c>Run</c> (bools, counting as at least <see cref="WalkSpeed"/> and <see cref="RunSpeed"/>);
-/// otherwise from how far the object itself moved over the ground since the last frame. The swing eases in and out,
-/// legs swing against each other and each arm against its leg, and at speed the body bobs and leans forward.
+/// second), <c>Walk</c> or <c>Run</c> (bools, counting as at least <see cref="WalkSpeed"/> and <see cref="RunSpeed"/>; as
+/// triggers they do not set the pace); otherwise from how far the object itself moved over the ground since the last frame. The swing eases in and out;
+/// legs swing against each other and each arm against its leg; the hips sink as the legs spread so the feet stay on
+/// the ground, the knee of the leg swinging through lifts its foot, and with effort the elbows bend, the body bobs and
+/// leans forward. Standing, the figure breathes.
 /// </summary>
 public sealed partial class FigureRenderer
 {
     public const float WalkSpeed = 1.5f;
     public const float RunSpeed = 4.5f;
 
-    /// <summary>The largest swing of a limb, in degrees, reached at a sprint.</summary>
-    public const float MaxSwing = 55f;
+    /// <summary>The largest swing of a leg, in degrees, reached at a sprint.</summary>
+    public const float MaxSwing = 44f;
+
+    /// <summary>An arm swings this share of its leg's swing, the other way.</summary>
+    public const float ArmShare = 0.75f;
 
     private const float StandStill = 0.15f;
     private const float Easing = 8f;
@@ -23,13 +28,14 @@ public sealed partial class FigureRenderer
     private Vector3 lastPosition;
     private float phase;
     private float amplitude;
+    private float breath;
 
     /// <summary>How far the left leg swings forward of straight down, in degrees (negative behind); the right leg is its opposite.</summary>
     public float LeftLegAngle { get; private set; }
 
     public float RightLegAngle { get; private set; }
 
-    /// <summary>How far the left arm swings forward, in degrees; it goes with the right leg.</summary>
+    /// <summary>How far the left arm swings forward with the gait, in degrees; it goes with the right leg.</summary>
     public float LeftArmAngle { get; private set; }
 
     public float RightArmAngle { get; private set; }
@@ -37,8 +43,8 @@ public sealed partial class FigureRenderer
     /// <summary>The speed the gait follows this frame, in world units per second.</summary>
     public float GaitSpeed { get; private set; }
 
-    /// <summary>The swing a steady gait settles to at <paramref name="speed"/>, in degrees.</summary>
-    public static float SwingFor(float speed) => speed < StandStill ? 0f : MathF.Min(MaxSwing, 14f + 7f * speed);
+    /// <summary>The leg swing a steady gait settles to at <paramref name="speed"/>, in degrees.</summary>
+    public static float SwingFor(float speed) => speed < StandStill ? 0f : MathF.Min(MaxSwing, 14f + 6.5f * speed);
 
     public override void LateUpdate()
     {
@@ -48,56 +54,53 @@ public sealed partial class FigureRenderer
         lastPosition = position;
         if (dt <= 0f) return;
 
-        GaitSpeed = AnimatorSpeed(out float speed) ? speed : MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z) / dt;
-        float h = Look.Height;
+        var animator = GetComponent<Animator>();
+        GaitSpeed = AnimatorSpeed(animator, out float speed) ? speed : MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z) / dt;
         amplitude += (SwingFor(GaitSpeed) - amplitude) * MathF.Min(1f, dt * Easing);
-        phase += dt * GaitSpeed / (h * (0.45f + 0.08f * GaitSpeed)) * MathF.PI;
+        phase += dt * GaitSpeed / (H * (0.42f + 0.07f * GaitSpeed)) * MathF.PI;
         if (phase > 2f * MathF.PI) phase -= 2f * MathF.PI;
+        breath += dt * 1.7f;
+        if (breath > 2f * MathF.PI) breath -= 2f * MathF.PI;
 
+        Gait();
+        Actions(animator, dt);
+        ApplyPose();
+        Tint();
+    }
+
+    private void Gait()
+    {
         float swing = MathF.Sin(phase) * amplitude;
+        float through = MathF.Cos(phase) * amplitude;
         float effort = amplitude / MaxSwing;
-        Pose(swing, -swing, -0.85f * swing, 0.85f * swing, MathF.Abs(MathF.Cos(phase)) * effort * 0.03f * h, effort * 10f);
+        LeftLegAngle = swing;
+        RightLegAngle = -swing;
+        LeftArmAngle = -ArmShare * swing;
+        RightArmAngle = ArmShare * swing;
+
+        float still = 1f - Math.Clamp(effort * 3f, 0f, 1f);
+        float elbow = 8f + 75f * MathF.Max(0f, effort - 0.45f);
+        pose = default;
+        float spread = MathF.Abs(swing) * (MathF.PI / 180f);
+        pose.Bob = MathF.Abs(MathF.Cos(phase)) * effort * 0.025f * H + MathF.Sin(breath) * still * 0.003f * H - (1f - MathF.Cos(spread)) * 0.3f * H;
+        pose.Lean = effort * 11f + MathF.Sin(breath) * still * 0.8f;
+        pose.LeftLeg = new LimbTurn { Forward = swing, Bend = 4f + 1.1f * MathF.Max(0f, through) + effort * 8f, Out = 1.5f };
+        pose.RightLeg = new LimbTurn { Forward = -swing, Bend = 4f + 1.1f * MathF.Max(0f, -through) + effort * 8f, Out = 1.5f };
+        pose.LeftArm = new LimbTurn { Forward = LeftArmAngle, Out = 6f + still * MathF.Sin(breath) * 1.5f, Bend = elbow };
+        pose.RightArm = new LimbTurn { Forward = RightArmAngle, Out = 6f + still * MathF.Sin(breath) * 1.5f, Bend = elbow };
     }
 
     /// <summary>The speed the animator asks for, when it has any of the gait parameters.</summary>
-    private bool AnimatorSpeed(out float speed)
+    private static bool AnimatorSpeed(Animator? animator, out float speed)
     {
         speed = 0f;
-        var animator = GetComponent<Animator>();
         if (animator == null) return false;
-        bool hasSpeed = animator.HasParameter("Speed"), hasWalk = animator.HasParameter("Walk"), hasRun = animator.HasParameter("Run");
+        bool hasSpeed = animator.TypeOf("Speed") == AnimatorParameterType.Float;
+        bool hasWalk = animator.TypeOf("Walk") == AnimatorParameterType.Bool, hasRun = animator.TypeOf("Run") == AnimatorParameterType.Bool;
         if (!hasSpeed && !hasWalk && !hasRun) return false;
-        if (hasSpeed) speed = MathF.Max(0f, animator.GetFloat("Speed"));
-        if (hasWalk && animator.GetBool("Walk")) speed = MathF.Max(speed, WalkSpeed);
-        if (hasRun && animator.GetBool("Run")) speed = MathF.Max(speed, RunSpeed);
+        speed = MathF.Max(0f, animator.PeekFloat("Speed"));
+        if (hasWalk && animator.PeekFlag("Walk")) speed = MathF.Max(speed, WalkSpeed);
+        if (hasRun && animator.PeekFlag("Run")) speed = MathF.Max(speed, RunSpeed);
         return true;
     }
-
-    /// <summary>Puts the limbs at the given swings (degrees forward), raises the body by <paramref name="bob"/> and leans the upper body forward.</summary>
-    private void Pose(float leftLegDegrees, float rightLegDegrees, float leftArmDegrees, float rightArmDegrees, float bob, float leanDegrees)
-    {
-        LeftLegAngle = leftLegDegrees;
-        RightLegAngle = rightLegDegrees;
-        LeftArmAngle = leftArmDegrees;
-        RightArmAngle = rightArmDegrees;
-        float h = Look.Height, b = Look.Bulk;
-        var lift = Matrix4x4.CreateTranslation(0f, bob, 0f);
-        var lean = About(new Vector3(0f, 0.5f * h, 0f), -leanDegrees) * lift;
-        for (int i = 0; i < rest.Length; i++) MovePart(i, rest[i] * (i >= firstUpper && i < upperEnd ? lean : lift));
-
-        float hip = 0.49f * h, shoulder = 0.815f * h, legX = 0.068f * h * b, armX = (0.145f * b + 0.04f * b) * h;
-        Swing(leftLeg, About(new Vector3(-legX, hip, 0f), leftLegDegrees) * lift);
-        Swing(rightLeg, About(new Vector3(legX, hip, 0f), rightLegDegrees) * lift);
-        Swing(leftArm, About(new Vector3(-armX, shoulder, 0f), leftArmDegrees) * lean);
-        Swing(rightArm, About(new Vector3(armX, shoulder, 0f), rightArmDegrees) * lean);
-    }
-
-    private void Swing(int[] limb, in Matrix4x4 motion)
-    {
-        foreach (int i in limb) MovePart(i, rest[i] * motion);
-    }
-
-    /// <summary>A turn forward (the lower end towards +z) by <paramref name="degrees"/> about the x axis through <paramref name="pivot"/>.</summary>
-    private static Matrix4x4 About(Vector3 pivot, float degrees) =>
-        Matrix4x4.CreateTranslation(-pivot) * Matrix4x4.CreateRotationX(-degrees * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(pivot);
 }

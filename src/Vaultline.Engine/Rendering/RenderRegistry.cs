@@ -43,6 +43,9 @@ internal sealed class RenderRegistry : IEngineSystem
     /// <summary>A new seed for an emitter's own random numbers; the same sequence of seeds every launch.</summary>
     public ulong NextParticleSeed() => ++particleSeeds * 0x2545F4914F6CDD1DUL;
 
+    /// <summary>The ambient light and fog belong to a scene: each scene starts from the defaults and sets its own.</summary>
+    public void SceneUnloading() => RenderSettings.ResetForLaunch();
+
     public void ResetForLaunch()
     {
         foreach (var r in renderers) r.RegistrySlot = -1;

@@ -8,7 +8,8 @@ namespace Vaultline.Engine;
 /// keys sorted ordinally so that saves diff cleanly. Floats are written in their shortest round-trip form; the three
 /// values JSON has no number for are written as the strings <c>"NaN"</c>, <c>"Infinity"</c> and <c>"-Infinity"</c>.
 /// Reading is strict: anything this writer would not have produced is reported as <see cref="InvalidDataException"/>
-/// (or <see cref="JsonException"/> for text that is not JSON), so that the store keeps such a file aside rather than
+/// (or <see cref="JsonException"/> for text that is not JSON, or the reader's own exception for text that is no
+/// character, such as invalid UTF-8 or a lone surrogate), so that the store keeps such a file aside rather than
 /// dropping what it cannot represent.
 /// </summary>
 internal static class SettingsFile

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Vaultline.Engine;
 
@@ -15,7 +14,8 @@ namespace Vaultline.Engine;
 /// </para>
 /// <para>
 /// Saving is atomic: a temporary file in the same folder, flushed to disk, then moved over the old file, so a crash
-/// leaves the old file or the new one, never half of one. A save that fails is logged and keeps the values in memory,
+/// leaves the old file or the new one, never half of one, and the temporary files such a crash leaves are removed when
+/// the store next opens. A save that fails is logged and keeps the values in memory,
 /// still dirty, to be tried again by the tick after the next delay. A file that cannot be read or is not in the
 /// store's shape is logged and moved aside as <c>settings.corrupt-yyyyMMdd-HHmmss.json</c>, and the store starts from
 /// defaults; if it cannot even be moved, the store keeps to memory for the launch rather than overwrite it.
@@ -27,6 +27,8 @@ public static class SettingsStore
 {
     internal const double AutosaveDelaySeconds = 2.0;
     internal const string FileName = "settings.json";
+    private const string TemporaryPrefix = "." + FileName + ".";
+    private const string TemporarySuffix = ".tmp";
 
     private static readonly Lock Gate = new();
     private static SettingsValues values = new();
@@ -146,13 +148,16 @@ public static class SettingsStore
                 return;
             }
             filePath = path;
+            RemoveStaleTemporaries(dataDir);
             if (!Path.Exists(path)) return;
 
+            // Whatever the reader refuses, and however it fails, the file is kept aside: a file the game cannot read
+            // must never stop it from starting.
             try
             {
                 values = SettingsFile.Read(path);
             }
-            catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
                 KeepAside(path, e.Message);
             }
@@ -196,7 +201,7 @@ public static class SettingsStore
         }
 
         string folder = Path.GetDirectoryName(filePath)!;
-        string temp = Path.Combine(folder, $".{FileName}.{Path.GetRandomFileName()}.tmp");
+        string temp = Path.Combine(folder, $"{TemporaryPrefix}{Path.GetRandomFileName()}{TemporarySuffix}");
         try
         {
             Directory.CreateDirectory(folder);
@@ -214,6 +219,22 @@ public static class SettingsStore
             dirtySince = double.NaN;
             Log.Error($"Settings could not be saved to {filePath}, kept in memory to try again: {e.Message}");
         }
+    }
+
+    /// <summary>Temporary files of saves that a kill cut short; the file they were to replace is still whole.</summary>
+    private static void RemoveStaleTemporaries(string folder)
+    {
+        string[] stale;
+        try
+        {
+            stale = Directory.GetFiles(folder, TemporaryPrefix + "*" + TemporarySuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings folder {folder} could not be searched for temporary files: {e.Message}");
+            return;
+        }
+        foreach (var temp in stale) DeleteQuietly(temp);
     }
 
     private static void KeepAside(string path, string reason)

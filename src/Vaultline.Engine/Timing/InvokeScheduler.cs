@@ -1,7 +1,3 @@
-using System.Collections.Concurrent;
-using System.Linq.Expressions;
-using System.Reflection;
-
 namespace Vaultline.Engine;
 
 /// <summary>
@@ -20,7 +16,6 @@ namespace Vaultline.Engine;
 internal sealed class InvokeScheduler
 {
     private const double Epsilon = 1e-6;
-    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Calls = new();
 
     private struct Entry
     {
@@ -62,7 +57,7 @@ internal sealed class InvokeScheduler
     private void Add(Behaviour owner, string name, double remaining, float rate)
     {
         if (!owner.IsAlive()) return;
-        var call = Resolve(owner.GetType(), name);
+        var call = NamedCalls.Resolve(owner.GetType(), name);
         if (call == null)
         {
             Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method named {name}");
@@ -188,13 +183,4 @@ internal sealed class InvokeScheduler
         Array.Clear(entries, w, count - w);
         count = w;
     }
-
-    private static Action<Behaviour>? Resolve(Type type, string name) => Calls.GetOrAdd((type, name), static key =>
-    {
-        var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (method == null) return null;
-        var self = Expression.Parameter(typeof(Behaviour), "self");
-        var body = Expression.Call(Expression.Convert(self, key.Item1), method);
-        return Expression.Lambda<Action<Behaviour>>(body, self).Compile();
-    });
 }

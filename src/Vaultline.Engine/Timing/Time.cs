@@ -44,6 +44,16 @@ public static class Time
         RealtimeSinceStartup += realDelta;
     }
 
+    /// <summary>A frame while the game is covered: only real time passes.</summary>
+    internal static void SetCoveredFrame(double realDelta)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = 0f;
+        frameDelta = 0f;
+        RealDeltaTime = realDelta;
+        RealtimeSinceStartup += realDelta;
+    }
+
     internal static void ResetForLaunch()
     {
         timeScale = 1f;

@@ -211,12 +211,16 @@ internal sealed class UiSystem : IEngineSystem
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled) continue;
+            if (!canvas.IsActiveAndEnabled || Hidden(canvas)) continue;
             var hit = RaycastTree(canvas.SceneObject, point, isRoot: true);
             if (hit != null) return hit;
         }
         return null;
     }
+
+    /// <summary>A canvas of the game while the platform's overlay covers it (<see cref="Application.Cover"/>).</summary>
+    private static bool Hidden(Canvas canvas) =>
+        Application.Cover is { } cover && cover.IsAlive() && canvas.SceneObject.Transform.Root.SceneObject != cover;
 
     private static Graphic? RaycastTree(SceneObject obj, Vector2 point, bool isRoot)
     {
@@ -257,7 +261,7 @@ internal sealed class UiSystem : IEngineSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled) CollectTree(canvas.SceneObject, into, isRoot: true);
+            if (canvas.IsActiveAndEnabled && !Hidden(canvas)) CollectTree(canvas.SceneObject, into, isRoot: true);
         }
     }
 

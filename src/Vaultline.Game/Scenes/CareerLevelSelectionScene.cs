@@ -8,6 +8,8 @@ namespace Vaultline.Game.Scenes;
 /// <summary>"CareerLevelSelection": the career level map, eight levels in a scrolling row, Play to the character shop.</summary>
 public static class CareerLevelSelectionScene
 {
+    public const string Name = "CareerLevelSelection";
+
     public static void Build(Scene scene)
     {
         var grid = new SceneObject("LevelSelection").AddComponent<CareerLevelSelection>();

@@ -21,11 +21,14 @@ public static class CareerScene
     public const string Name = "GP";
 
     private static readonly Color Sky = new(0.52f, 0.7f, 0.9f);
+    private static readonly Color Haze = new(0.66f, 0.76f, 0.88f);
+    private static readonly Color Sunlight = new(1f, 0.96f, 0.88f);
 
     public static void Build(Scene scene)
     {
-        var camera = SceneStage.MainCamera(Sky, 6.5f, 20f);
-        SceneStage.Sun(50f, 30f, 1.1f);
+        var camera = SceneStage.MainCamera(Sky, 6.5f, 12f, 50f);
+        SceneStage.Sun(50f, 30f, 1.1f, Sunlight);
+        RenderSettings.Fog = FogSettings.Between(Haze, 70f, 420f);
         CityBuilder.Build();
 
         var managerObject = new SceneObject("LevelManager");

@@ -7,16 +7,16 @@ using Vaultline.Game.Scenes.Building;
 namespace Vaultline.Game.Scenes;
 
 /// <summary>
-/// "Complete", the result scene of both city modes: a slowly turning pile of gold behind the result controller's four
+/// "Complete", the result scene of both city modes: a slowly turning pile of gold in a lit vault behind the result controller's four
 /// panels (robbery and career, complete and failed, all hidden until the controller opens one), the loading panel and
 /// the rating prompt. The complete panels show the level, the mission reward, the time bonus and the total, with the
 /// double reward, next, restart, home and (after the last level) continue; the failed panels restart, go home or skip.
 /// </summary>
 public static class CompleteScene
 {
-    public const string Name = CompleteManager.SceneName;
+    public const string Name = "Complete";
 
-    private static readonly Color Night = new(0.05f, 0.06f, 0.09f);
+    private static readonly Color VaultAir = new(0.2f, 0.2f, 0.23f);
     private static readonly Color Card = new(0.1f, 0.12f, 0.16f, 0.94f);
     private static readonly Color Green = new(0.2f, 0.62f, 0.32f);
     private static readonly Color Grey = new(0.4f, 0.42f, 0.48f);
@@ -46,9 +46,9 @@ public static class CompleteScene
         gp.ContinueBtn = gpParts.Continue;
         (gp.LevelComplete, gp.MissionReward, gp.TimeBonus, gp.TotalScore) = (gpParts.Level, gpParts.Mission, gpParts.Bonus, gpParts.Total);
 
-        var bkFailed = FailedPanel<BKFailed>(canvas, "BKFailedPanel", "BUSTED!", "The alarm beat you to the vault.", out var bkButtons);
+        var bkFailed = FailedPanel<BKFailed>(canvas, "BKFailedPanel", out var bkButtons);
         (bkFailed.RestartBtn, bkFailed.MainMenuBtn, bkFailed.SkipBtn) = bkButtons;
-        var gpFailed = FailedPanel<GpFailed>(canvas, "GPFailedPanel", "MISSION FAILED", "The job fell through this time.", out var gpButtons);
+        var gpFailed = FailedPanel<GpFailed>(canvas, "GPFailedPanel", out var gpButtons);
         (gpFailed.RestartBtn, gpFailed.MainMenuBtn, gpFailed.SkipBtn) = gpButtons;
 
         var loading = Ui.Panel(canvas, "LoadingPanel", new Color(0.02f, 0.03f, 0.05f, 0.97f));
@@ -79,6 +79,7 @@ public static class CompleteScene
         var restart = Ui.Button(card, "Restart", "RESTART", UiLayout.Center(200f, 76f, 0f, -185f), null, null, 30);
         var home = Ui.Button(card, "Home", "HOME", UiLayout.Center(200f, 76f, -220f, -185f), null, Grey, 32);
         var onward = Ui.Button(card, "Continue", "CONTINUE", UiLayout.Center(420f, 70f, 0f, -265f), null, LevelCanvas.Gold, 30);
+        LevelCanvas.InkOnFace(onward);
         onward.SceneObject.SetActive(false);
         parts = new CompleteParts(level, mission, bonus, total, doubled, next, restart, home, onward);
         var behaviour = panel.SceneObject.AddComponent<T>();
@@ -93,31 +94,50 @@ public static class CompleteScene
         return Ui.Text(row, name, "0", UiLayout.Stretch(300f, 0f, 20f, 0f), 32, LevelCanvas.Gold, TextAnchor.MiddleRight);
     }
 
-    private static T FailedPanel<T>(SceneObject canvas, string name, string title, string line, out (Button, Button, Button) buttons) where T : Behaviour, new()
+    /// <summary>A failed panel; its title and line are the panel's to fill with what ended the level.</summary>
+    private static T FailedPanel<T>(SceneObject canvas, string name, out (Button, Button, Button) buttons) where T : FailedPanelBase, new()
     {
         var panel = Ui.Panel(canvas, name, new Color(0.1f, 0f, 0f, 0.5f));
         var card = Ui.Image(panel, "Card", UiLayout.Center(720f, 460f), Card, ImageShape.RoundedRectangle);
-        Ui.Text(card, "Title", title, UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 660f, 90f), 68, Red);
-        Ui.Text(card, "Line", line, UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 660f, 44f), 28);
+        var title = Ui.Text(card, "Title", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 660f, 90f), 68, Red);
+        var line = Ui.Text(card, "Line", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 660f, 44f), 28);
         var restart = Ui.Button(card, "Restart", "RESTART", UiLayout.Center(260f, 76f, -150f, -40f), null, Green, 32);
         var home = Ui.Button(card, "Home", "HOME", UiLayout.Center(260f, 76f, 150f, -40f), null, Grey, 32);
         var skip = Ui.Button(card, "Skip", "SKIP LEVEL  \u25B6 AD", UiLayout.Center(420f, 70f, 0f, -140f), null, Reward, 28);
         buttons = (restart, home, skip);
         var behaviour = panel.SceneObject.AddComponent<T>();
+        (behaviour.Title, behaviour.Line) = (title, line);
         panel.SceneObject.SetActive(false);
         return behaviour;
     }
 
     /// <summary>A dark room with a turning stack of gold bars, seen through the panels.</summary>
+    /// <summary>A warm-lit vault behind the panels: the round vault door in the back wall, lamps along the walls, a tiled floor and the gold.</summary>
     private static void Backdrop()
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 2.2f, -6f);
-        camera.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
-        camera.AddComponent<Camera>().ClearColor = Night;
+        camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
+        camera.AddComponent<Camera>().ClearColor = VaultAir;
         camera.AddComponent<AudioListener>();
-        SceneStage.Sun(40f, -20f, 1f);
-        Blocks.Visual(null, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(20f, 0.1f, 20f), new Color(0.16f, 0.16f, 0.18f));
+        SceneStage.Sun(40f, -20f, 0.9f, new Color(1f, 0.9f, 0.75f));
+        RenderSettings.AmbientLight = new Color(0.5f, 0.45f, 0.4f);
+        Blocks.Visual(null, "Floor", new Vector3(0f, -0.05f, 0f), new Vector3(24f, 0.1f, 24f),
+            Material.Patterned(TextureKind.Checker, new Color(0.55f, 0.5f, 0.42f), new Color(0.42f, 0.38f, 0.32f), 1.5f));
+        var steel = new Color(0.62f, 0.64f, 0.68f);
+        Blocks.Visual(null, "Back Wall", new Vector3(0f, 4f, 6f), new Vector3(24f, 8f, 0.4f), new Color(0.3f, 0.32f, 0.36f));
+        Blocks.Visual(null, "Side Wall", new Vector3(-8f, 4f, 0f), new Vector3(0.4f, 8f, 24f), new Color(0.34f, 0.33f, 0.35f));
+        Blocks.Visual(null, "Side Wall", new Vector3(8f, 4f, 0f), new Vector3(0.4f, 8f, 24f), new Color(0.34f, 0.33f, 0.35f));
+        var door = Blocks.Visual(null, "Vault Door", new Vector3(0f, 2.6f, 5.7f), new Vector3(4.6f, 0.4f, 4.6f), steel, PrimitiveShape.Cylinder);
+        door.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
+        Blocks.Visual(null, "Door Rim", new Vector3(0f, 2.6f, 5.75f), new Vector3(5.4f, 0.3f, 5.4f), new Color(0.24f, 0.25f, 0.28f), PrimitiveShape.Cylinder)
+            .Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
+        var lamp = Material.Glowing(new Color(1f, 0.9f, 0.65f));
+        for (int i = -1; i <= 1; i += 2)
+        {
+            Blocks.Visual(null, "Wall Lamp", new Vector3(i * 4.2f, 4.6f, 5.7f), new Vector3(1.4f, 0.25f, 0.2f), lamp);
+            Blocks.Visual(null, "Wall Lamp", new Vector3(i * 7.7f, 4.6f, 2f), new Vector3(0.2f, 0.25f, 1.4f), lamp);
+        }
         var pile = Blocks.Group(null, "Gold");
         pile.AddComponent<Rotation>().Rotation_Speed = 12f;
         for (int layer = 0; layer < 3; layer++)

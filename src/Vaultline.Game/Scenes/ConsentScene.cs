@@ -14,6 +14,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static partial class ConsentScene
 {
+    public const string Name = "Consent";
+
     public static void Build(Scene scene)
     {
         new SceneObject(SoundManager.ServiceName).AddComponent<SoundManager>().SFX_spounds = GameSoundClips.Create();

@@ -6,6 +6,7 @@ using Vaultline.Game.Core.State;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Scenes.Building;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.ShooterKit;
 using static Vaultline.Game.Content.Menus.CareerIntroScript;
 
@@ -19,6 +20,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class CutsceneScene
 {
+    public const string Name = "All Cutscenes 1";
+
     public const float TypingSeconds = 0.035f;
 
     public static void Build(Scene scene)
@@ -52,7 +55,8 @@ public static class CutsceneScene
 
         var canvas = MenuWidgets.Canvas("IntroCanvas", 10);
         canvas.SceneObject.SetParent(intro, false);
-        MenuWidgets.Button(canvas, "Skip", "SKIP", UiLayout.At(TextAnchor.UpperRight, -30f, -24f, 150f, 56f), skip.Skip_IntroScene, MenuStyle.Muted);
+        var skipButton = MenuWidgets.Button(canvas, "Skip", "SKIP", UiLayout.At(TextAnchor.UpperRight, -30f, -24f, 150f, 56f), skip.Skip_IntroScene, MenuStyle.Muted);
+        BannerClearance.Keep(skipButton.SceneObject, BannerPlacement.Edge.Top);
         skip.IntroCutScene = intro;
         skip.loadinScreen = loading;
     }
@@ -89,6 +93,7 @@ public static class CutsceneScene
             typewriter.text = text;
             typewriter.timeBtwChars = TypingSeconds;
             typewriter.startOnEnable = true;
+            BannerClearance.Keep(text.SceneObject, BannerPlacement.Edge.Bottom);
             text.SceneObject.SetActive(false);
             shown[i] = text.SceneObject;
             times[i] = captions[i].At;

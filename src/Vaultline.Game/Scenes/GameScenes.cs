@@ -2,25 +2,27 @@ using Vaultline.Engine;
 
 namespace Vaultline.Game.Scenes;
 
-/// <summary>The game's scenes in build order; each scene's builder lives in its own file in this folder.</summary>
+/// <summary>
+/// The game's scenes in build order. Each scene's builder lives in its own file in this folder and declares the
+/// scene's name as its <c>Name</c>; everything that loads a scene by name uses those constants.
+/// </summary>
 public static class GameScenes
 {
-    public const string Consent = "Consent";
-
     public static SceneCatalog Create() => new SceneCatalog()
-        .Add(Consent, ConsentScene.Build)
-        .Add("SplashScreen", SplashScreenScene.Build)
-        .Add("StartUp", StartUpScene.Build)
-        .Add("MainMenu", MainMenuScene.Build)
-        .Add("ModeSelection", ModeSelectionScene.BuildClassic)
-        .Add("ModeSelection 1", ModeSelectionScene.BuildVariant)
-        .Add("RobberyLevel", RobberyLevelScene.Build)
-        .Add("CareerLevelSelection", CareerLevelSelectionScene.Build)
-        .Add("UILevelSelection", UILevelSelectionScene.Build)
-        .Add("MaskSelection", MaskSelectionScene.Build)
-        .Add("PlayerSelection", PlayerSelectionScene.Build)
-        .Add("All Cutscenes 1", CutsceneScene.Build)
+        .Add(ConsentScene.Name, ConsentScene.Build)
+        .Add(SplashScreenScene.Name, SplashScreenScene.Build)
+        .Add(StartUpScene.Name, StartUpScene.Build)
+        .Add(MainMenuScene.Name, MainMenuScene.Build)
+        .Add(ModeSelectionScene.Name, ModeSelectionScene.Build)
+        .Add(ModeSelectionVariantScene.Name, ModeSelectionVariantScene.Build)
+        .Add(RobberyLevelScene.Name, RobberyLevelScene.Build)
+        .Add(CareerLevelSelectionScene.Name, CareerLevelSelectionScene.Build)
+        .Add(UILevelSelectionScene.Name, UILevelSelectionScene.Build)
+        .Add(MaskSelectionScene.Name, MaskSelectionScene.Build)
+        .Add(PlayerSelectionScene.Name, PlayerSelectionScene.Build)
+        .Add(CutsceneScene.Name, CutsceneScene.Build)
         .Add(BankScene.Name, BankScene.Build)
         .Add(CareerScene.Name, CareerScene.Build)
-        .Add(CompleteScene.Name, CompleteScene.Build);
+        .Add(CompleteScene.Name, CompleteScene.Build)
+        .Add(RunnerScene.Name, RunnerScene.Build);
 }

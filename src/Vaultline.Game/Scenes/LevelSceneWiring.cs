@@ -1,5 +1,6 @@
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
+using Vaultline.Game.City.Results;
 using Vaultline.Game.Scenes.Building;
 using Vaultline.Platform.ShooterKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
@@ -21,25 +22,30 @@ internal static class LevelSceneWiring
         hud._LoadingScreen = screen.LoadingScreen;
         hud.Continuebtn = screen.ContinueButton;
         hud.CurrentScene = sceneName;
+        screen.Controls.GetComponent<ShooterInput>()?.SetSlotOpen(watchVideoForPump.PumpSlot, watchVideoForPump._isUnlocked);
     }
 
     public static void Player<TRecord>(LevelManagerBase<TRecord> manager, Camera camera, LevelHudBase hud) where TRecord : LevelRecord
     {
         manager.MainCamera = camera;
         manager.healthBar = HealthBar.Create("Player Health");
-        manager._Player = CharacterRoster.Build(hud.On_Failed);
+        manager.healthBar.ShowAfterHurtSeconds = 3f;
+        manager._Player = CharacterRoster.Build(() => hud.On_Failed(LevelFailure.Died));
     }
 
-    /// <summary>Start hides the briefing and shows the touch controls once the countdown runs; the briefing opens a frame in.</summary>
+    /// <summary>Start hides the briefing and shows the touch controls and the countdown once it runs; the briefing opens a frame in.</summary>
     public static void Briefing<TRecord>(StatementPanelBase<TRecord> briefing, LevelScreen screen) where TRecord : LevelRecord
     {
         briefing.Mission = screen.Mission;
         briefing.Description = screen.Description;
+        briefing.LevelTitle = screen.LevelTitle;
+        briefing.TimeLimit = screen.TimeLimit;
         screen.StartButton.OnClick.Wire(() =>
         {
             briefing.LetsStart();
             screen.Briefing.SetActive(false);
             screen.Controls.SetActive(true);
+            screen.TimerBox.SetActive(true);
         });
         new SceneObject("BriefingOpener").AddComponent<ActivateNextFrame>().Target = screen.Briefing;
     }

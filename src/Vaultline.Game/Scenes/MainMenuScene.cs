@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Content.Menus;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes;
 
@@ -14,6 +16,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
+    public const string Name = "MainMenu";
+
     private static readonly Color EndlessTint = new(0.55f, 0.2f, 0.62f);
 
     public static void Build(Scene scene)
@@ -31,14 +35,16 @@ public static class MainMenuScene
         menu.CashCounter = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -96f, 0f, 230f, 56f));
 
         var hub = Ui.Rect(canvas, "Menu", UiLayout.Stretch(0f, 0f, 0f, MenuWidgets.TopBarHeight));
+        BannerClearance.Keep(hub.SceneObject, BannerPlacement.Edge.Bottom);
         var play = MenuWidgets.Button(hub, "Play", "PLAY", UiLayout.At(TextAnchor.MiddleLeft, 80f, 150f, 380f, 100f), menu.ModeBtn, MenuStyle.Go, 40);
         play.OnClick.Wire(menu.RobberyBtnAnimation);
         MenuWidgets.Button(hub, "Continue", "CONTINUE CAREER", UiLayout.At(TextAnchor.MiddleLeft, 80f, 30f, 380f, 80f), menu.Continue);
         var endless = MenuWidgets.Button(hub, "Endless", "ENDLESS RUN", UiLayout.At(TextAnchor.MiddleLeft, 80f, -80f, 380f, 80f), menu.EndlessMode, EndlessTint);
         MenuWidgets.InsetLabel(endless, 120f);
         var endlessTimer = MenuWidgets.Pill(endless, "Timer", "05 : 00", UiLayout.At(TextAnchor.MiddleRight, -14f, 0f, 110f, 36f), new Color(0f, 0f, 0f, 0.6f), 20);
-        MenuWidgets.Label(hub, "EndlessHint", "The endless run is open for the first five minutes of every session.",
+        var endlessHint = MenuWidgets.Label(hub, "EndlessHint", "The endless run is open for the first five minutes of every session.",
             UiLayout.At(TextAnchor.MiddleLeft, 80f, -140f, 560f, 30f), MenuStyle.SmallSize, MenuStyle.TextDim, TextAnchor.MiddleLeft);
+        ShownWith.Bind(hub.SceneObject, endless.SceneObject, endlessHint.SceneObject);
         MenuWidgets.Button(hub, "Masks", "MASKS", UiLayout.At(TextAnchor.MiddleLeft, 80f, -210f, 180f, 70f), menu.ChangeScene, MenuStyle.Muted);
         var market = MenuWidgets.Button(hub, "Market", "BLACK MARKET", UiLayout.At(TextAnchor.MiddleLeft, 280f, -210f, 180f, 70f), null, MenuStyle.Muted, 20);
         MenuWidgets.Button(hub, "Classic", "CLASSIC MODES", UiLayout.At(TextAnchor.MiddleLeft, 480f, -210f, 200f, 70f), menu.begin, MenuStyle.Muted, 20);
@@ -52,6 +58,7 @@ public static class MainMenuScene
         SideButton(side, "Privacy", "PRIVACY", 3, MenuStyle.Muted).OnClick.Wire(menu.PrivacyPolicyOpen);
         SideButton(side, "Exit", "EXIT", 4, MenuStyle.Danger).OnClick.Wire(menu.ShowExit);
         var dev = MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), null, new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
 
         var modes = ModeScreenBuilder.Build(canvas, menu, open: false);
         MenuWidgets.BackButton(modes.TopBar, menu.ModePanelBack);
@@ -107,8 +114,8 @@ public static class MainMenuScene
         var (root, window) = MenuWidgets.Modal(canvas, "FreeCashPanel", "FREE CASH", 620f, 400f);
         MenuWidgets.Label(window, "Offer", "Watch a short video and get " + menu.freeCoinsOnVideo + " cash.", UiLayout.Center(540f, 60f, 0f, 60f),
             MenuStyle.BodySize, Color.White);
-        MenuWidgets.Label(window, "YourCash", "Your cash", UiLayout.Center(300f, 30f, -70f, -10f), MenuStyle.SmallSize, MenuStyle.TextDim, TextAnchor.MiddleRight);
-        menu.coinsText = MenuWidgets.Label(window, "CashAmount", "0", UiLayout.Center(200f, 30f, 120f, -10f), MenuStyle.BodySize, MenuStyle.Gold, TextAnchor.MiddleLeft);
+        MenuWidgets.Label(window, "YourCash", "Your cash", UiLayout.Center(220f, 30f, -120f, -10f), MenuStyle.SmallSize, MenuStyle.TextDim, TextAnchor.MiddleRight);
+        menu.coinsText = MenuWidgets.Label(window, "CashAmount", "0", UiLayout.Center(220f, 30f, 120f, -10f), MenuStyle.BodySize, MenuStyle.Gold, TextAnchor.MiddleLeft);
         MenuWidgets.Button(window, "Watch", "WATCH VIDEO", UiLayout.At(TextAnchor.LowerCenter, -130f, 30f, 240f, 70f), menu.ShowRewardedVideo, MenuStyle.Go);
         MenuWidgets.Button(window, "Close", "CLOSE", UiLayout.At(TextAnchor.LowerCenter, 130f, 30f, 200f, 70f), () => menu.DeactivateObject(root), MenuStyle.Muted);
         menu.VideoShowPanel = root;

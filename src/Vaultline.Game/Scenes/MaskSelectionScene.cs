@@ -5,6 +5,7 @@ using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Menus.Shops;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes;
 
@@ -15,6 +16,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class MaskSelectionScene
 {
+    public const string Name = "MaskSelection";
+
     public static void Build(Scene scene)
     {
         var turntable = ShopStage.Build(cameraDistance: 2.6f, cameraHeight: 2.25f, lookHeight: 1.95f, turnDegreesPerSecond: 10f);
@@ -37,6 +40,7 @@ public static class MaskSelectionScene
         MenuWidgets.Button(canvas, "Next", ">", UiLayout.Center(90f, 90f, 300f, 30f), shop.NextClick, MenuStyle.Muted, 44);
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 150f)), MenuStyle.Bar);
+        BannerClearance.Keep(footer.SceneObject, BannerPlacement.Edge.Bottom);
         shop.MaskNameText = MenuWidgets.Label(footer, "MaskName", "", UiLayout.At(TextAnchor.MiddleLeft, 60f, 20f, 400f, 50f), MenuStyle.HeadingSize, MenuStyle.Gold, TextAnchor.MiddleLeft);
         var coin = Ui.Image(footer, "Coin", UiLayout.At(TextAnchor.MiddleLeft, 60f, -28f, 34f, 34f), MenuStyle.Gold, ImageShape.Circle);
         coin.RaycastTarget = false;

@@ -14,13 +14,13 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class ModeSelectionScene
 {
+    public const string Name = "ModeSelection";
+
     private static readonly Color EndlessTint = new(0.55f, 0.2f, 0.62f);
 
-    public static void BuildClassic(Scene scene) => Build(variant: false);
+    public static void Build(Scene scene) => Build(variant: false);
 
-    public static void BuildVariant(Scene scene) => Build(variant: true);
-
-    private static void Build(bool variant)
+    internal static void Build(bool variant)
     {
         MenuBackdrop.Build(new Vector3(0f, 0f, 8f), distance: variant ? 20f : 14f, height: variant ? 7f : 3.5f);
 

@@ -4,6 +4,7 @@ using Vaultline.Game.Content.Menus;
 using Vaultline.Game.Menus;
 using Vaultline.Game.Menus.Shops;
 using Vaultline.Game.Scenes.MenuBuilding;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes;
 
@@ -15,6 +16,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class PlayerSelectionScene
 {
+    public const string Name = "PlayerSelection";
+
     private static readonly Color Health = new(0.86f, 0.26f, 0.3f);
     private static readonly Color Power = new(0.95f, 0.6f, 0.18f);
     private static readonly Color Stamina = new(0.25f, 0.7f, 0.95f);
@@ -46,6 +49,7 @@ public static class PlayerSelectionScene
         BuildOffer(canvas, shop);
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 110f)), MenuStyle.Bar);
+        BannerClearance.Keep(footer.SceneObject, BannerPlacement.Edge.Bottom);
         var earn = MenuWidgets.Button(footer, "EarnCash", "EARN CASH", UiLayout.At(TextAnchor.MiddleLeft, 40f, 0f, 260f, 74f), shop.EarnCoins, MenuStyle.Gold);
         earn.OnClick.Wire(toggler.ValidatePanels);
         MenuWidgets.Button(footer, "FreeCash", "FREE " + shop.freeCoinsOnVideo + " CASH", UiLayout.At(TextAnchor.MiddleLeft, 320f, 0f, 260f, 74f),

@@ -8,6 +8,8 @@ namespace Vaultline.Game.Scenes;
 /// <summary>"RobberyLevel": the robbery level map, the six banks side by side, Play to the character shop.</summary>
 public static class RobberyLevelScene
 {
+    public const string Name = "RobberyLevel";
+
     public static void Build(Scene scene)
     {
         var grid = new SceneObject("LevelSelection").AddComponent<RobberyLevelSelection>();

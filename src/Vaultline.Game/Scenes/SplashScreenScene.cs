@@ -13,6 +13,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static partial class SplashScreenScene
 {
+    public const string Name = "SplashScreen";
+
     private const int AdCoversSortOrder = 20000;
     private static readonly Color Night = new(0.05f, 0.06f, 0.1f);
     private static readonly Color Gold = new(0.95f, 0.74f, 0.2f);

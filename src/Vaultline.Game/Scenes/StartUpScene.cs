@@ -10,6 +10,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class StartUpScene
 {
+    public const string Name = "StartUp";
+
     public static void Build(Scene scene)
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };

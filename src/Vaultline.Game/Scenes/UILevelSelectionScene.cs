@@ -11,6 +11,8 @@ namespace Vaultline.Game.Scenes;
 /// </summary>
 public static class UILevelSelectionScene
 {
+    public const string Name = "UILevelSelection";
+
     public static void Build(Scene scene)
     {
         var grid = new SceneObject("LevelSelection").AddComponent<UILevelSelection>();

@@ -9,7 +9,8 @@ namespace Vaultline.Platform.Ads;
 /// their ads, and the one full-screen ad on screen. The first call that needs the clock creates the overlay object,
 /// which is kept across scene loads and ticks every frame; <see cref="After"/> runs its actions on the main thread in
 /// that tick, in the order they fall due, and each SDK decides from there on which thread its callbacks go out.
-/// Everything starts empty at every launch.
+/// While a full-screen ad is on screen the game is paused under the overlay, whose tick goes on. Everything starts
+/// empty at every launch.
 /// </summary>
 internal static class AdRuntime
 {
@@ -52,17 +53,23 @@ internal static class AdRuntime
         }
     }
 
-    /// <summary>Puts a full-screen ad on screen; null when another one is showing.</summary>
+    /// <summary>
+    /// Puts a full-screen ad on screen, over the game, which pauses as a phone's does behind an ad until it closes
+    /// (<see cref="Application.CoverGame"/>); null when another one is showing.
+    /// </summary>
     public static ShownAd? Show(AdStandInControl owner, AdFormat format, string adUnit, ShownAd.Callbacks callbacks)
     {
         if (Showing != null) return null;
         Showing = new ShownAd(owner, format, adUnit, Config.AutoClose, callbacks, Overlay.FullScreenRoot);
+        Application.CoverGame(Overlay.SceneObject);
         return Showing;
     }
 
     internal static void Closed(ShownAd ad)
     {
-        if (Showing == ad) Showing = null;
+        if (Showing != ad) return;
+        Showing = null;
+        if (overlay.IsAlive()) Application.UncoverGame(overlay!.SceneObject);
     }
 
     /// <summary>The overlay's frame: what has fallen due runs (what it schedules waits a frame), then the shown ad's timers.</summary>

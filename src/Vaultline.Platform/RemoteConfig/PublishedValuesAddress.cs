@@ -45,7 +45,7 @@ internal static class PublishedValuesAddress
             using var document = JsonDocument.Parse(body);
             return RemoteConfigSettings.PublishedValues(document.RootElement);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException)
+        catch (Exception e) when (e is not RemoteConfigException)
         {
             throw new RemoteConfigException("remote values could not be read: " + e.Message);
         }

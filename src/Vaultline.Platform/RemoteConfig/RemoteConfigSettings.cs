@@ -49,7 +49,7 @@ internal sealed class RemoteConfigSettings
                 Dependencies = Text(root, "dependencies") ?? "available",
             };
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e)
         {
             Log.Error($"{ServiceFileName} could not be read, the remote-configuration stand-in uses its defaults: {e.Message}");
             return new RemoteConfigSettings();
@@ -67,8 +67,9 @@ internal sealed class RemoteConfigSettings
             using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             return PublishedValues(document.RootElement);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not RemoteConfigException)
         {
+            // Any failure (an escape that is no character included) fails the fetch, so its completion still runs.
             throw new RemoteConfigException($"{FileName} could not be read: {e.Message}");
         }
     }

@@ -4,9 +4,9 @@ using Vaultline.Engine;
 namespace Vaultline.Platform.ShooterKit;
 
 /// <summary>
-/// The kit's character model on a character's root (feet at the root's origin, facing +z): the engine's walking figure
-/// in the colours and build of a <see cref="CharacterLook"/>, and <see cref="MaskSlotCount"/> mask slots over its head,
-/// all hidden until one is shown. The figure swings its limbs by itself as the root moves.
+/// The kit's character model on a character's root (feet at the root's origin, facing +z): the engine's figure of the
+/// person in a <see cref="CharacterLook"/>, and <see cref="MaskSlotCount"/> mask slots on its head (they move with it),
+/// all hidden until one is shown. The figure poses itself from the root's motion and animator.
 /// </summary>
 public sealed class CharacterFigure : Behaviour
 {
@@ -14,28 +14,21 @@ public sealed class CharacterFigure : Behaviour
     public const string MasksName = "Masks";
 
     /// <summary>Where the head sits, as a share of the height, and how wide it is.</summary>
-    private const float HeadHeight = 0.935f, HeadSize = 0.165f;
+    private const float HeadHeight = FigureRenderer.HeadCentre, HeadSize = 0.14f;
 
     public SceneObject[] MaskSlots = [];
 
     /// <summary>Builds the figure and its mask slots under <paramref name="root"/> and adds its <see cref="CharacterFigure"/>.</summary>
     public static CharacterFigure Build(SceneObject root, CharacterLook look, IReadOnlyList<MaskLook> masks)
     {
-        root.AddComponent<FigureRenderer>().Look = new FigureLook
-        {
-            Height = look.Height,
-            Bulk = look.Bulk,
-            Skin = look.Skin,
-            Hair = look.Hair,
-            Shirt = look.Shirt,
-            Trousers = look.Trousers,
-            Shoes = look.Shoes,
-        };
+        var body = root.AddComponent<FigureRenderer>();
+        body.Look = look.Human;
         var figure = root.AddComponent<CharacterFigure>();
         var maskRoot = new SceneObject(MasksName);
         maskRoot.SetParent(root, false);
         maskRoot.Transform.LocalPosition = new Vector3(0f, HeadHeight * look.Height, 0f);
         maskRoot.Transform.LocalScale = new Vector3(HeadSize * look.Height);
+        body.AttachToHead(maskRoot.Transform);
         figure.MaskSlots = new SceneObject[MaskSlotCount];
         for (int i = 0; i < MaskSlotCount; i++)
         {

@@ -2,16 +2,9 @@ using Vaultline.Engine;
 
 namespace Vaultline.Platform.ShooterKit;
 
-/// <summary>
-/// How a kit figure looks: its height in units (feet to crown), its bulk (1 is an average build; wider shoulders and
-/// limbs above it), and the colours of skin, hair, shirt, trousers and shoes.
-/// </summary>
-public sealed record CharacterLook(
-    string Name,
-    float Height,
-    float Bulk,
-    Color Skin,
-    Color Hair,
-    Color Shirt,
-    Color Trousers,
-    Color Shoes);
+/// <summary>A kit character's name and the person the engine's figure draws for it (build, colours, hair, clothes).</summary>
+public sealed record CharacterLook(string Name, HumanLook Human)
+{
+    /// <summary>Feet to crown, in world units.</summary>
+    public float Height => Human.Height;
+}

@@ -7,6 +7,8 @@ namespace Vaultline.Platform.ShooterKit;
 /// The kit's one input hub, reached through <see cref="Instance"/>: the on-screen joystick, look area and buttons feed
 /// it, and the desktop's keys stand in for them (W A S D to move, Left Shift to run, Space to jump, E for a grenade,
 /// 1 to 5 for the weapon slots, the right mouse button or Left Ctrl to fire). The controller and the camera read it.
+/// A slot the game has closed (<see cref="SetSlotOpen"/>) cannot be taken by any button or key, and the grenade key
+/// throws only while the grenade button (<see cref="GrenadeButton"/>) is shown.
 /// A one-shot press (jump, grenade, a tap to fire) is taken once by the controller, in the frame it was made or, when
 /// it came between frames, in the next; an older press is forgotten. Look drags count only in the frame they came in.
 /// It allocates nothing. The first live instance of a scene becomes <see cref="Instance"/>; the slot starts empty at
@@ -23,6 +25,10 @@ public sealed class ShooterInput : Behaviour
     private bool fireHeld;
     private Vector2 look;
     private int lookFrame = -1, jumpFrame = -1, grenadeFrame = -1, tapFireFrame = -1;
+    private int closedSlots;
+
+    /// <summary>The on-screen grenade button; while it is hidden the grenade key does nothing.</summary>
+    public SceneObject? GrenadeButton;
 
     static ShooterInput() => ResetForLaunch();
 
@@ -54,7 +60,7 @@ public sealed class ShooterInput : Behaviour
 
     public bool TakeJump() => Take(ref jumpFrame) || Input.GetKeyDown(Key.Space);
 
-    public bool TakeGrenade() => Take(ref grenadeFrame) || Input.GetKeyDown(Key.E);
+    public bool TakeGrenade() => Take(ref grenadeFrame) || (Input.GetKeyDown(Key.E) && (GrenadeButton == null || GrenadeButton.ActiveInHierarchy));
 
     /// <summary>Pixels the look area was dragged this frame.</summary>
     public Vector2 Look => lookFrame == Time.FrameCount ? look : Vector2.Zero;
@@ -72,16 +78,36 @@ public sealed class ShooterInput : Behaviour
         }
     }
 
-    /// <summary>Takes the weapon of <paramref name="slot"/> in hand; a slot outside 0 to 4 is ignored.</summary>
+    /// <summary>Takes the weapon of <paramref name="slot"/> in hand; a slot outside 0 to 4 or a closed one is ignored.</summary>
     public void SwitchWeapon(int slot)
     {
-        if (slot < 0 || slot >= WeaponSlots || slot == CurrentWeapon) return;
+        if (slot < 0 || slot >= WeaponSlots || slot == CurrentWeapon || !IsSlotOpen(slot)) return;
         CurrentWeapon = slot;
         WeaponChanged?.Invoke(slot);
     }
 
-    /// <summary>The next weapon slot, wrapping after the last (the on-screen weapon button).</summary>
-    public void NextWeapon() => SwitchWeapon((CurrentWeapon + 1) % WeaponSlots);
+    /// <summary>The next open weapon slot, wrapping after the last (the on-screen weapon button).</summary>
+    public void NextWeapon()
+    {
+        for (int step = 1; step < WeaponSlots; step++)
+        {
+            int slot = (CurrentWeapon + step) % WeaponSlots;
+            if (!IsSlotOpen(slot)) continue;
+            SwitchWeapon(slot);
+            return;
+        }
+    }
+
+    public bool IsSlotOpen(int slot) => (closedSlots & (1 << slot)) == 0;
+
+    /// <summary>Opens or closes a weapon slot; closing the slot in hand goes back to slot 0.</summary>
+    public void SetSlotOpen(int slot, bool open)
+    {
+        if (slot <= 0 || slot >= WeaponSlots) return;
+        if (open) closedSlots &= ~(1 << slot);
+        else closedSlots |= 1 << slot;
+        if (!open && CurrentWeapon == slot) SwitchWeapon(0);
+    }
 
     public void PressJump() => jumpFrame = Time.FrameCount;
 

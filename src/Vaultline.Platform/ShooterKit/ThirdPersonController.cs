@@ -6,14 +6,25 @@ namespace Vaultline.Platform.ShooterKit;
 /// <summary>
 /// Marks its object as the player (tag "Player") and drives the player's <see cref="ThirdPersonMotor"/> and
 /// <see cref="ShooterWeapons"/> from <see cref="ShooterInput"/> every frame: movement is taken relative to the main
-/// camera, so pushing forward walks away from it; firing turns the body to where the camera looks.
+/// camera, so pushing forward walks away from it; every frame it works out what the crosshair is on
+/// (<see cref="ShooterAim"/>), and firing turns the body there and shoots at it.
 /// </summary>
 public sealed class ThirdPersonController : Behaviour
 {
     public const string PlayerTag = "Player";
 
+    /// <summary>The character the aim assist holds this frame, if any (the crosshair shows it).</summary>
+    public static CharacterHealth? AimTarget { get; private set; }
+
+    /// <summary>The player enabled now (the last one enabled), for the kit's enemies; null when none is.</summary>
+    public static ThirdPersonController? Player => player.IsAlive() && player!.IsActiveAndEnabled ? player : null;
+
+    private static ThirdPersonController? player;
+
     private ThirdPersonMotor? motor;
     private ShooterWeapons? weapons;
+
+    static ThirdPersonController() => ResetForLaunch();
 
     public override void Awake()
     {
@@ -37,11 +48,30 @@ public sealed class ThirdPersonController : Behaviour
         else motor.Walk(direction);
         if (input.TakeJump()) motor.Jump();
         if (weapons == null) return;
+        CharacterHealth? target = null;
+        var aim = camera != null
+            ? ShooterAim.AimPoint(camera, SceneObject, WeaponSpec.Slots[weapons.Slot].Range, out target)
+            : Transform.Position + forward * 10f;
+        AimTarget = target;
         if (input.TakeFire())
         {
-            if (direction.LengthSquared() < 0.0025f) motor.TurnBodyTowards(Transform.Position + forward, 20f);
-            weapons.Fire(forward);
+            if (direction.LengthSquared() < 0.0025f) motor.TurnBodyTowards(aim, 20f);
+            weapons.FireAt(aim);
         }
         if (input.TakeGrenade()) weapons.ThrowGrenade(forward);
+    }
+
+    public override void OnEnable() => player = this;
+
+    public override void OnDisable()
+    {
+        AimTarget = null;
+        if (player == this) player = null;
+    }
+
+    private static void ResetForLaunch()
+    {
+        AimTarget = null;
+        player = null;
     }
 }

@@ -49,21 +49,23 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void Lines_go_to_player_log_with_time_and_level_and_later_launches_append()
+    public void Each_launch_starts_player_log_afresh_and_keeps_the_last_one_as_player_prev_log()
     {
-        Log.Open(folder.Path, toStderr: false);
-        Log.Info("first launch");
-        Log.Close();
-        Log.Open(folder.Path, toStderr: false);
-        Log.Error("second launch\nwith a second line");
-        Log.Close();
+        foreach (var launch in new[] { "first launch", "second launch\nwith a second line", "third launch" })
+        {
+            Log.Open(folder.Path, toStderr: false);
+            Log.Info(launch);
+            Log.Close();
+        }
 
         var lines = File.ReadAllLines(folder.File("player.log"));
-        Assert.Equal(3, lines.Length);
-        Assert.Matches(LinePattern, lines[0]);
-        Assert.EndsWith("[INFO] first launch", lines[0]);
-        Assert.EndsWith("[ERROR] second launch", lines[1]);
-        Assert.Equal("with a second line", lines[2]);
+        Assert.Matches(LinePattern, Assert.Single(lines));
+        Assert.EndsWith("[INFO] third launch", lines[0]);
+        var previous = File.ReadAllLines(folder.File("player-prev.log"));
+        Assert.Equal(2, previous.Length);
+        Assert.EndsWith("[INFO] second launch", previous[0]);
+        Assert.Equal("with a second line", previous[1]);
+        Assert.Equal(["player-prev.log", "player.log"], folder.FileNames());
     }
 
     [Fact]

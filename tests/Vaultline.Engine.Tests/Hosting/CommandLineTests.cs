@@ -33,7 +33,7 @@ public sealed class CommandLineTests
     {
         var cl = Parse("--headless", "--data-dir", "saves", "--seconds=2.5", "--frames", "90", "--input=script.txt",
             "--seed", "-7", "--scene", "Main Menu");
-        var window = Parse("--screenshot", "shots/last.png", "--help");
+        var window = Parse("--screenshot", "shots/last.png", "--help", "--dev");
 
         Assert.True(cl.Headless);
         Assert.Equal(Path.GetFullPath("saves"), cl.DataDirectory);
@@ -42,8 +42,13 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("script.txt"), cl.InputScript);
         Assert.Equal(-7, cl.Seed);
         Assert.Equal("Main Menu", cl.Scene);
+        Assert.Equal("All Cutscenes 1", Parse("--scene", "\"All Cutscenes 1\"").Scene);
+        Assert.Equal("All Cutscenes 1", Parse("--scene='All Cutscenes 1'").Scene);
         Assert.Equal(Path.GetFullPath("shots/last.png"), window.Screenshot);
         Assert.True(window.Help);
+        Assert.True(window.Dev);
+        Assert.False(cl.Dev);
+        Assert.Contains("--dev", CommandLine.Usage);
     }
 
     [Theory]
@@ -59,6 +64,7 @@ public sealed class CommandLineTests
     [InlineData("--frames needs a positive whole number, not '1.5'", "--frames", "1.5")]
     [InlineData("--seed needs a whole number, not '12x'", "--seed", "12x")]
     [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--dev takes no value", "--dev=1")]
     [InlineData("--screenshot needs a window; leave out --headless", "--headless", "--screenshot", "a.png")]
     public void Bad_flags_are_refused_with_the_reason(string reason, params string[] args)
     {

@@ -6,6 +6,15 @@ namespace Vaultline.Engine.Tests.SceneLoading;
 
 public class SceneLoadTests
 {
+    /// <summary>Leaves something behind as its scene goes, as an effect spawned on destroy or a singleton accessor does.</summary>
+    private sealed class Spawner : Behaviour
+    {
+        public string When = "";
+        public override void OnDisable() { if (When == "disable") Spawn(); }
+        public override void OnDestroy() { if (When == "destroy") Spawn(); }
+        private static void Spawn() => new SceneObject("Left").AddComponent<Probe>();
+    }
+
     private static TestHost ThreeScenes(string? start = null)
     {
         Probe.Journal.Clear();
@@ -105,5 +114,30 @@ public class SceneLoadTests
         host.Step();
         var json = File.ReadAllText(Path.Combine(host.DataDirectory, "settings.json"));
         Assert.Contains("\"PlayerTotalCash\": 250", json);
+    }
+
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void An_object_made_while_a_scene_unloads_joins_the_new_scene_and_goes_with_it(string when)
+    {
+        using var host = TestHost.Launch(new SceneCatalog()
+            .Add("First", _ => new SceneObject("Dying").AddComponent<Spawner>().When = when)
+            .Add("Second", _ => new SceneObject("Two"))
+            .Add("Third", _ => new SceneObject("Three")));
+        Vaultline.Engine.Scenes.Load("Second");
+        host.Step();
+        var left = SceneObject.Find("Left");
+        Assert.NotNull(left);
+        Assert.Same(Vaultline.Engine.Scenes.Active, left.Scene);
+        Assert.Equal(["Left", "Two"], [.. Vaultline.Engine.Scenes.Active.RootObjects.Select(o => o.Name)]);
+        int updates = left.GetComponent<Probe>()!.Updates;
+        host.Step();
+        Assert.Equal(updates + 1, left.GetComponent<Probe>()!.Updates);
+
+        Vaultline.Engine.Scenes.Load("Third");
+        host.Step();
+        Assert.False(left.IsAlive());
+        Assert.Null(SceneObject.Find("Left"));
     }
 }

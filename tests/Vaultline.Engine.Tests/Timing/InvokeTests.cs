@@ -11,6 +11,22 @@ public class InvokeTests
         public void Ping() => Calls.Add(Time.FrameCount);
     }
 
+    /// <summary>A shared base of twin behaviours that schedules its own private methods.</summary>
+    private abstract class TwinBase : Behaviour
+    {
+        public readonly List<string> Calls = [];
+        public void Begin() { Invoke("Tick", 0f); InvokeRepeating("Beat", 0f, 0.5f); }
+        private void Tick() => Calls.Add("base Tick");
+        private void Beat() => Calls.Add("base Beat");
+    }
+
+    private sealed class PlainTwin : TwinBase;
+
+    private sealed class OwnTickTwin : TwinBase
+    {
+        private void Tick() => Calls.Add("own Tick");
+    }
+
     private static (Hosting.TestHost, Caller) Start()
     {
         var host = Launch.One(_ => new SceneObject("C").AddComponent<Caller>());
@@ -81,5 +97,20 @@ public class InvokeTests
         Assert.Single(c.Calls);
         c.Invoke("Missing", 0f);
         Assert.True(Log.Contains("Missing"));
+    }
+
+    [Theory]
+    [InlineData(typeof(PlainTwin), "base Tick")]
+    [InlineData(typeof(OwnTickTwin), "own Tick")]
+    public void A_call_by_name_finds_a_private_method_of_a_base_class_the_most_derived_first(Type twin, string tick)
+    {
+        using var host = Launch.One(_ => new SceneObject("T").AddComponent(twin));
+        host.Step();
+        var b = SceneObject.FindFirst<TwinBase>()!;
+        b.Begin();
+        host.Step();
+        Assert.Equal([tick, "base Beat"], b.Calls);
+        Assert.True(b.IsInvoking("Beat"));
+        Assert.False(Log.Contains("has no parameterless method"));
     }
 }

@@ -36,6 +36,7 @@ public class CharacterShopTests
         Assert.Equal(PlayerSelection.Roster[expected].Power, host.Object("Canvas/Info/Power/Fill").GetComponent<Engine.Image>()!.FillAmount);
         Assert.Equal(expected == 0, host.Shows("Canvas/Offer/Select"));
         Assert.Equal(expected != 0, host.Shows("Canvas/Offer/Buy"));
+        Assert.Equal(expected != 0, host.Shows("Canvas/Offer/Try"));
     }
 
     [Theory]
@@ -48,6 +49,8 @@ public class CharacterShopTests
     [InlineData("RRN", 0, 3, true)]
     [InlineData("RRP", 0, 1, true)]
     [InlineData("RRRRN", 0, 4, true)]
+    [InlineData("NL", 0, 0, false)]
+    [InlineData("NRR", 1, 3, true)]
     public void Paging_buttons_step_by_the_last_robber_and_offer_a_try_of_a_locked_one(string steps, int secondOwned, int expected, bool tryShown)
     {
         using var host = MenuLaunch.At("PlayerSelection", ("Player2Buy", secondOwned));
@@ -57,6 +60,7 @@ public class CharacterShopTests
             {
                 'N' => "Canvas/Next",
                 'P' => "Canvas/Previous",
+                'L' => "Canvas/Left",
                 _ => "Canvas/Right",
             });
         }

@@ -152,7 +152,7 @@ public class LevelGridTests
     [Fact]
     public void Developer_buttons_unlock_one_more_level_and_then_all_of_them()
     {
-        using var host = MenuLaunch.At("CareerLevelSelection", (PersistedKeys.CareerlevelNumber, 2));
+        using var host = MenuLaunch.AtAsDeveloper("CareerLevelSelection", (PersistedKeys.CareerlevelNumber, 2));
         GameConstants.unlockedLevels = 2;
         host.Click("Canvas/Dev");
         host.Click("Canvas/DevPanel/Window/UnlockNext");

@@ -10,12 +10,28 @@ public class MainMenuTests
     private const string Dev = "Canvas/DevPanel/Window/";
 
     [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("RobberyLevel")]
+    [InlineData("CareerLevelSelection")]
+    public void The_developer_panel_shows_only_in_a_developer_run(string scene)
+    {
+        using (var player = MenuLaunch.At(scene, (PersistedKeys.DailyRewardActive, 1)))
+        {
+            Assert.False(player.Shows("Canvas/Dev"));
+            Assert.Throws<InvalidOperationException>(() => player.Click("Canvas/Dev"));
+        }
+        using var developer = MenuLaunch.AtAsDeveloper(scene, (PersistedKeys.DailyRewardActive, 1));
+        developer.Click("Canvas/Dev");
+        Assert.True(developer.Shows("Canvas/DevPanel"));
+    }
+
+    [Theory]
     [InlineData(300, "TakeCash", 0)]
     [InlineData(1500, "TakeCash", 500)]
     [InlineData(250, "AddCash", 1250)]
     public void Developer_cash_buttons_change_the_cash_and_never_below_zero(int cash, string button, int expected)
     {
-        using var host = MenuLaunch.At("MainMenu", (PersistedKeys.PlayerTotalCash, cash), (PersistedKeys.DailyRewardActive, 1));
+        using var host = MenuLaunch.AtAsDeveloper("MainMenu", (PersistedKeys.PlayerTotalCash, cash), (PersistedKeys.DailyRewardActive, 1));
         host.Click("Canvas/Dev");
         host.Click(Dev + button);
         host.Step();

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Vaultline.Game.Core.State;
-using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Menus;
 

@@ -2,6 +2,7 @@ using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Scenes;
 
 namespace Vaultline.Game.Tests.Menus;
 
@@ -44,6 +45,7 @@ public class ModeScreenTests
 
         host.Step();
         Assert.Equal(openLater, host.Shows(Screen + "CareerArea/CareerCard"));
+        Assert.Equal(!openLater, host.Shows(Screen + layout + "/Hint"));
         if (robbery > 6) Assert.Equal(1, MenuLaunch.Key(PersistedKeys.StealthUnlockRewarded));
     }
 
@@ -98,8 +100,10 @@ public class ModeScreenTests
         host.Click("Canvas/Menu/Play");
         Assert.Equal("02 : 29", host.TextAt("Canvas/ModeScreen/Endless/Timer/Text"));
 
+        Assert.True(host.Shows("Canvas/Menu/EndlessHint"));
         host.RunFor(150);
         Assert.False(host.Shows("Canvas/Menu/Endless"));
+        Assert.False(host.Shows("Canvas/Menu/EndlessHint"));
         Assert.False(host.Shows("Canvas/ModeScreen/Endless"));
         Assert.Equal(1, MenuLaunch.Key(PersistedKeys.EnlessUnlocked));
 
@@ -110,11 +114,11 @@ public class ModeScreenTests
     }
 
     [Fact]
-    public void Endless_button_asks_for_the_runner()
+    public void Endless_button_opens_the_runner()
     {
         using var host = MenuLaunch.At("MainMenu", (PersistedKeys.DailyRewardActive, 1));
         host.Click("Canvas/Menu/Endless");
         Assert.Contains("UI_Navigation:MainMenu:EndlessClick", host.DesignEvents());
-        Assert.Contains(Log.Entries, e => e.Message.Contains("'mainlv' is not in the build"));
+        host.RunUntilScene(RunnerScene.Name, 10);
     }
 }

@@ -33,6 +33,16 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void An_intro_killed_in_its_first_frames_still_counts_as_shown_on_disk()
+    {
+        using var host = MenuLaunch.At("All Cutscenes 1", (PersistedKeys.Cutscene, 0));
+        host.Step();
+
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(host.DataDirectory, "settings.json")));
+        Assert.Equal(1, saved.RootElement.GetProperty("ints").GetProperty(PersistedKeys.Cutscene).GetInt32());
+    }
+
+    [Fact]
     public void Skipping_the_intro_fills_the_loading_bar_and_loads_the_career_level_six_seconds_later()
     {
         using var host = MenuLaunch.At("All Cutscenes 1");

@@ -1,4 +1,3 @@
-using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Menus;
 

@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.Audio;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.Analytics;
@@ -14,10 +15,10 @@ namespace Vaultline.Game.City.Levels;
 /// The robbery level manager of "BK"; its table, time bonus and read-outs come from
 /// <see cref="LevelManagerBase{TRecord}"/>. Registers itself in the scene registry when created; on its first frame it
 /// logs the screen open and sets the level up (<see cref="_Game_Start"/>): banner, level number, per-level resets, the
-/// level's data object, the chosen character at the level's start point turned toward its first child, the camera, the
-/// guide line, ad preloads and the progression start event. Then it waits: the card button completes the level through
-/// the HUD, and the HUD asks it for the time bonus, which it hands to <see cref="BkComplete"/>. It lives as long as its
-/// scene.
+/// level's data object, the chosen character at the level's start point turned toward its first child (with the
+/// level's cameras, guards and health slider bound to it), the camera, the guide line, ad preloads and the progression
+/// start event. Then it waits: the card button completes the level through the HUD, and the HUD asks it for the time
+/// bonus, which it hands to <see cref="BkComplete"/>. It lives as long as its scene.
 /// </summary>
 public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
 {
@@ -48,6 +49,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
         if (ads != null)
         {
             ads.HideBannerAd();
+            ads.HideRectAd();
             ads.LoadAdaptiveBannereAd();
         }
         if (!TestingLevel) ActiveLevel_No = GameConstants.currentLevel;
@@ -69,6 +71,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
         Player = _Player.Length > 0 ? _Player[GameConstants.currentPlayer] : null;
         Player?.SetActive(true);
         healthBar?.SetTarget(Player);
+        if (Player != null) BindPlayer(Player);
         var motor = Player?.GetComponent<ThirdPersonMotor>();
         if (Player != null && record.PlayerPos != null) Place(Player, motor, record.PlayerPos.Transform.Position);
         if (record.PlayerPos != null && record.PlayerPos.Transform.ChildCount > 0) Myobj = record.PlayerPos.Transform.GetChild(0).Position;
@@ -82,6 +85,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
         {
             Line.SetParent(Player);
             Line.Transform.LocalPosition = Vector3.Zero;
+            Line.Transform.LocalRotation = Quaternion.Identity;
         }
         if (ads != null)
         {
@@ -89,6 +93,15 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
             ads.LoadRewardedVideoAd(MediationSettings.rewardedVideoId);
         }
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Start, ModeName, "Level_" + ActiveLevel_No);
+    }
+
+    /// <summary>Points the level's props at the chosen character, as the scene would have bound them to it: the cameras hurt its health, the guards chase it and the HUD's health slider reads it.</summary>
+    private static void BindPlayer(SceneObject player)
+    {
+        var health = player.GetComponent<CharacterHealth>();
+        foreach (var camera in SceneObject.FindAll<SecuirtyCamera>(includeInactive: true)) camera.characterHealth = health;
+        foreach (var guard in SceneObject.FindAll<FollowPlayer>(includeInactive: true)) guard.Target = player.Transform;
+        foreach (var slider in SceneObject.FindAll<PlayerHealthSlider>(includeInactive: true)) slider.Player = health;
     }
 
     protected override void PublishTimeBonus(float bonus) => BkComplete._TimeBonus = bonus;
@@ -114,9 +127,9 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
 
     private void BringIntoRange()
     {
-        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, "BK");
-        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, "BK");
-        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, "BK");
+        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, MenuScenes.Robbery);
+        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, MenuScenes.Robbery);
+        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, MenuScenes.Robbery);
         KeepTimerPositive(ActiveLevel_No);
         KeepTimerPositive(GameConstants.currentLevel);
     }
@@ -124,7 +137,7 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
     private void KeepTimerPositive(int level)
     {
         var record = ref_RobberyLevels[level];
-        record.LevelTimer = LevelRange.Timer(record.LevelTimer, level, "BK");
+        record.LevelTimer = LevelRange.Timer(record.LevelTimer, level, MenuScenes.Robbery);
     }
 
     private static void Place(SceneObject player, ThirdPersonMotor? motor, Vector3 position)

@@ -1,5 +1,6 @@
 using Vaultline.Engine;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -45,7 +46,7 @@ public sealed partial class CustomHUD
         CitySound.HomeMusic();
         CitySound.Click();
         CityAds.BannerReset(true);
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
     }
 
     public void Next()

@@ -1,5 +1,6 @@
 using Vaultline.Engine;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -37,7 +38,7 @@ public sealed partial class GamePlay_Dialogue_Handler
         GameConstants.Active_ModeScreen = true;
         GameplayAnalytics.DesignEvent(Navigation + "HomeClick", 0f);
         Time.TimeScale = 1f;
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
         CitySound.HomeMusic();
         CitySound.Click();
         CityAds.BannerReset(false);
@@ -82,7 +83,7 @@ public sealed partial class GamePlay_Dialogue_Handler
         CitySound.Click();
         SettingsStore.SetInt(PersistedKeys.Cutscene, 1);
         SettingsStore.SetInt(PersistedKeys.ModeSelection, 2);
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
         GameConstants.Active_ModeScreen = true;
     }
 

@@ -1,6 +1,7 @@
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -26,7 +27,7 @@ public sealed partial class GamePlay_Dialogue_Handler : LevelHudBase
 
     static GamePlay_Dialogue_Handler() => ResetForLaunch();
 
-    public GamePlay_Dialogue_Handler() : base("BK")
+    public GamePlay_Dialogue_Handler() : base(MenuScenes.Robbery)
     {
     }
 

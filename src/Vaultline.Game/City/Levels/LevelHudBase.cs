@@ -1,6 +1,7 @@
 using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.City.Levels;
@@ -34,12 +35,17 @@ public abstract class LevelHudBase : Behaviour
     public string CurrentScene;
     public SceneObject? _LoadingScreen;
 
+    private LevelFailure failure;
+
     protected LevelHudBase(string currentScene) => CurrentScene = currentScene;
 
     /// <summary>The skip button the last level hides; each twin names its own.</summary>
     protected abstract SceneObject? SkipButton { get; }
 
     protected bool IsOver => ref_Enum_Panel is EnumPanels.Complete or EnumPanels.Failed;
+
+    /// <summary>Whether the level's own closing card (the complete panel) shows, so the end's moment needs no title of its own.</summary>
+    private bool ClosingCardShown => Panels.Length > 1 && Panels[1].IsAlive() && Panels[1].ActiveInHierarchy;
 
     public void _Active_Enum()
     {
@@ -51,13 +57,16 @@ public abstract class LevelHudBase : Behaviour
                 break;
             case EnumPanels.Complete:
                 ReportResult(complete: true);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                var loading = Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: true);
+                LevelEndMoment.Play(loading, complete: true, titled: !ClosingCardShown);
                 break;
             case EnumPanels.Failed:
                 ReportResult(complete: false);
-                Engine.Scenes.LoadAsync(CompleteManager.SceneName);
+                CompleteManager.LastFailure = failure;
+                var failing = Engine.Scenes.LoadAsync(MenuScenes.Complete);
                 OnResultLoading(complete: false);
+                LevelEndMoment.Play(failing, complete: false, titled: true);
                 break;
             case EnumPanels.pause:
                 Active_Panels(PausePanel);
@@ -77,6 +86,17 @@ public abstract class LevelHudBase : Behaviour
     public abstract void On_Complete();
 
     public abstract void On_Failed();
+
+    /// <summary>Fails the level for <paramref name="cause"/>, which the failed panel names; ignored once the level is over.</summary>
+    public void On_Failed(LevelFailure cause)
+    {
+        if (IsOver) return;
+        failure = cause;
+        On_Failed();
+    }
+
+    /// <summary>The player was caught (by a guard or a camera): the level fails.</summary>
+    public void On_Caught() => On_Failed(LevelFailure.Caught);
 
     public override void Update()
     {

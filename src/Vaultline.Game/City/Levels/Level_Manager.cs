@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.Analytics;
@@ -49,6 +50,7 @@ public sealed class Level_Manager : LevelManagerBase<Level_Manager.RobberyLevel>
         if (ads != null)
         {
             ads.HideBannerAd();
+            ads.HideRectAd();
             ads.ShowBannerAd();
         }
         if (!TestingLevel) ActiveLevel_No = GameConstants.currentLevel;
@@ -111,14 +113,14 @@ public sealed class Level_Manager : LevelManagerBase<Level_Manager.RobberyLevel>
 
     public void ExitFromCarClicked() => CarEnterExit.OnExit?.Invoke();
 
-    public void ChangeScene() => Engine.Scenes.LoadAsync("MainMenu");
+    public void ChangeScene() => Engine.Scenes.LoadAsync(MenuScenes.MainMenu);
 
     private void BringIntoRange()
     {
-        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, "GP");
-        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, "GP");
-        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, "GP");
+        ActiveLevel_No = LevelRange.Level(ActiveLevel_No, ref_RobberyLevels.Length, MenuScenes.Career);
+        GameConstants.currentLevel = LevelRange.Level(GameConstants.currentLevel, ref_RobberyLevels.Length, MenuScenes.Career);
+        GameConstants.currentPlayer = LevelRange.Character(GameConstants.currentPlayer, _Player.Length, MenuScenes.Career);
         var record = ref_RobberyLevels[ActiveLevel_No];
-        record.LevelTimer = LevelRange.Timer(record.LevelTimer, ActiveLevel_No, "GP");
+        record.LevelTimer = LevelRange.Timer(record.LevelTimer, ActiveLevel_No, MenuScenes.Career);
     }
 }

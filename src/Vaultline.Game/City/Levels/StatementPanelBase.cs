@@ -5,13 +5,17 @@ namespace Vaultline.Game.City.Levels;
 
 /// <summary>
 /// What both mission briefings do. Each time the panel is shown it asks the twin which level to brief
-/// (<see cref="SelectLevel"/>), then titles it and writes that level's briefing text; the start button runs the
-/// countdown from that level's time limit. The twin says where its level number and its manager's table come from.
+/// (<see cref="SelectLevel"/>), then titles it and writes that level's name, time limit and briefing text; the start
+/// button runs the countdown from that time limit. The twin says where its level number and its manager's table come
+/// from.
 /// </summary>
 public abstract class StatementPanelBase<TRecord> : Behaviour where TRecord : LevelRecord
 {
     public Text? Mission;
     public Text? Description;
+
+    /// <summary>The level's name and its time limit, so the player knows the clock before it runs.</summary>
+    public Text? LevelTitle, TimeLimit;
     public int selectedLevel;
 
     public override void OnEnable()
@@ -19,7 +23,10 @@ public abstract class StatementPanelBase<TRecord> : Behaviour where TRecord : Le
         SelectLevel();
         var record = Record();
         if (Mission != null) Mission.Content = "Mission " + selectedLevel;
-        if (Description != null && record != null) Description.Content = BriefingOf(record);
+        if (record == null) return;
+        if (Description != null) Description.Content = BriefingOf(record);
+        if (LevelTitle != null) LevelTitle.Content = record.LevelName;
+        if (TimeLimit != null) TimeLimit.Content = "Time limit  " + CountdownText.For(record.LevelTimer);
     }
 
     public void LetsStart()

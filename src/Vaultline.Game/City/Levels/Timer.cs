@@ -1,4 +1,5 @@
 using Vaultline.Engine;
+using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 
 namespace Vaultline.Game.City.Levels;
@@ -57,14 +58,14 @@ public sealed class Timer : Behaviour
         bool robberyAlive = robbery.IsAlive(), careerAlive = career.IsAlive();
         if (robberyAlive != careerAlive)
         {
-            if (robberyAlive) robbery!.On_Failed();
-            else career!.On_Failed();
+            if (robberyAlive) robbery!.On_Failed(LevelFailure.TimeRanOut);
+            else career!.On_Failed(LevelFailure.TimeRanOut);
             return;
         }
         switch (SettingsStore.GetInt(PersistedKeys.ModeSelection, 0))
         {
-            case 1 when robberyAlive: robbery!.On_Failed(); break;
-            case 2 when careerAlive: career!.On_Failed(); break;
+            case 1 when robberyAlive: robbery!.On_Failed(LevelFailure.TimeRanOut); break;
+            case 2 when careerAlive: career!.On_Failed(LevelFailure.TimeRanOut); break;
         }
     }
 

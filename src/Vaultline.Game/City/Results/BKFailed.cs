@@ -1,6 +1,7 @@
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -24,6 +25,8 @@ public sealed class BKFailed : FailedPanelBase
         set => BkComplete._IsLevelFinished = value;
     }
 
+    protected override (string Title, string Line) MessageFor(LevelFailure failure) => FailureMessages.Robbery(failure);
+
     public override void Restart()
     {
         CityAds.Interstitial();
@@ -32,7 +35,7 @@ public sealed class BKFailed : FailedPanelBase
         ads?.LoadAdaptiveBannereAd();
         Lock();
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:RestartClick_Level_" + GameConstants.currentLevel, 0f);
-        StartRoutine(ChangeScene("BK"));
+        StartRoutine(ChangeScene(MenuScenes.Robbery));
     }
 
     public override void MainMenu()
@@ -45,7 +48,7 @@ public sealed class BKFailed : FailedPanelBase
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:HomeClick", 0f);
         Time.TimeScale = 1f;
         MediationSettings.canShowAlternativeAds = false;
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
         CitySound.HomeMusic();
     }
 
@@ -64,7 +67,7 @@ public sealed class BKFailed : FailedPanelBase
             Log.Info("Here 3");
             SettingsStore.SetInt(GameConstants.UNLOCK_RobberyLEVELS_PREF, SettingsStore.GetInt(GameConstants.UNLOCK_RobberyLEVELS_PREF) + 1);
             GameConstants.currentLevel++;
-            StartRoutine(ChangeScene("BK"));
+            StartRoutine(ChangeScene(MenuScenes.Robbery));
         }
         MediationSettings.canShowAlternativeAds = false;
         CityAds.PreloadRewarded();

@@ -2,6 +2,7 @@ using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -21,7 +22,7 @@ public sealed class BkComplete : CompletePanelBase
 
     static BkComplete() => ResetForLaunch();
 
-    public BkComplete() : base(BankManager.ModeName, "BK")
+    public BkComplete() : base(BankManager.ModeName, MenuScenes.Robbery)
     {
     }
 
@@ -51,7 +52,7 @@ public sealed class BkComplete : CompletePanelBase
         MediationSettings.canShowAlternativeAds = true;
         Time.TimeScale = 1f;
         GameConstants.Active_ModeScreen = true;
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
         CitySound.HomeMusic();
     }
 
@@ -65,7 +66,7 @@ public sealed class BkComplete : CompletePanelBase
         SettingsStore.SetInt(PersistedKeys.ModeSelection, 2);
         GameConstants.Active_ModeScreen = true;
         DeferredInterstitial();
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
     }
 
     protected override void BeforeTitle() => Log.Warning("currentLevel" + (GameConstants.currentLevel - 1));

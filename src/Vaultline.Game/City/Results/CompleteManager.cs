@@ -15,9 +15,10 @@ namespace Vaultline.Game.City.Results;
 /// </summary>
 public sealed class CompleteManager : Behaviour
 {
-    public const string SceneName = "Complete";
-
     public static bool IsCompleteBkLevel, IsFailedBkLevel, IsCompleteGPLevel, IsFailedGPLevel;
+
+    /// <summary>What ended the last failed level, written with the failure flag and named by the failed panel.</summary>
+    public static LevelFailure LastFailure;
     public static CompleteManager? Instance;
 
     public SceneObject? LoadingPanel, BKFailedPanel, BKCompletePanel, GPFailedPanel, GPCompletePanel;
@@ -137,6 +138,7 @@ public sealed class CompleteManager : Behaviour
     private static void ResetForLaunch()
     {
         SetResult();
+        LastFailure = LevelFailure.Unknown;
         Instance = null;
     }
 }

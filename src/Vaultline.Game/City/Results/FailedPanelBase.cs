@@ -22,6 +22,9 @@ public abstract class FailedPanelBase : Behaviour
 
     public Button? RestartBtn, MainMenuBtn, SkipBtn;
 
+    /// <summary>The panel's title and line, which name what ended the level.</summary>
+    public Text? Title, Line;
+
     protected FailedPanelBase(string modeName, string unlockPref, int skipCap)
     {
         Navigation = "UI_Navigation:" + modeName + ":";
@@ -32,9 +35,15 @@ public abstract class FailedPanelBase : Behaviour
     /// <summary>The mode's own "last level was just played" static, which the failed panel consumes.</summary>
     protected abstract bool LevelFinished { get; set; }
 
+    /// <summary>The twin's title and line for <paramref name="failure"/>.</summary>
+    protected abstract (string Title, string Line) MessageFor(LevelFailure failure);
+
     public override void Start()
     {
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:Open", 0f);
+        var (title, line) = MessageFor(CompleteManager.LastFailure);
+        if (Title != null) Title.Content = title;
+        if (Line != null) Line.Content = line;
         SkipBtn?.OnClick.AddListener(ShowRewardedVideo);
         MainMenuBtn?.OnClick.AddListener(MainMenu);
         RestartBtn?.OnClick.AddListener(Restart);

@@ -2,6 +2,7 @@ using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -21,7 +22,7 @@ public sealed class GpComplete : CompletePanelBase
 
     static GpComplete() => ResetForLaunch();
 
-    public GpComplete() : base(Level_Manager.ModeName, "GP")
+    public GpComplete() : base(Level_Manager.ModeName, MenuScenes.Career)
     {
     }
 
@@ -51,7 +52,7 @@ public sealed class GpComplete : CompletePanelBase
         GameplayAnalytics.DesignEvent(Navigation + "HomeClick", 0f);
         MediationSettings.canShowAlternativeAds = true;
         Time.TimeScale = 1f;
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
         CitySound.HomeMusic();
     }
 
@@ -63,7 +64,7 @@ public sealed class GpComplete : CompletePanelBase
         MediationSettings.canShowAlternativeAds = true;
         CitySound.HomeMusic();
         DeferredInterstitial();
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
     }
 
     protected override void AttachExtraButtons() => DoubleRewardBtn?.OnClick.AddListener(ShowRewardedVideo);

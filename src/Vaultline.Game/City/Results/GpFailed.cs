@@ -2,6 +2,7 @@ using System.Collections;
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Analytics;
 
@@ -25,12 +26,14 @@ public sealed class GpFailed : FailedPanelBase
         set => GpComplete._IsGPLevelFinished = value;
     }
 
+    protected override (string Title, string Line) MessageFor(LevelFailure failure) => FailureMessages.Career(failure);
+
     public override void Restart()
     {
         GameplayAnalytics.DesignEvent(Navigation + "FailPanel:RestartClick_Level_" + GameConstants.currentLevel, 0f);
         AdsPlugin.Instance?.HideRectAd();
         StartRoutine(ShowInterstitial());
-        StartRoutine(ChangeScene("GP"));
+        StartRoutine(ChangeScene(MenuScenes.Career));
     }
 
     public override void MainMenu()
@@ -40,7 +43,7 @@ public sealed class GpFailed : FailedPanelBase
         AdsPlugin.Instance?.HideRectAd();
         StartRoutine(ShowInterstitial());
         Time.TimeScale = 1f;
-        StartRoutine(ChangeScene("MainMenu"));
+        StartRoutine(ChangeScene(MenuScenes.MainMenu));
         CitySound.HomeMusic();
     }
 
@@ -61,7 +64,7 @@ public sealed class GpFailed : FailedPanelBase
             SettingsStore.SetInt(GameConstants.UNLOCK_LEVELS_PREF, SettingsStore.GetInt(GameConstants.UNLOCK_LEVELS_PREF) + 1);
             GameplayAnalytics.DesignEvent(Navigation + "RewardedVideo:LevelSkipped_" + GameConstants.currentLevel, 0f);
             GameConstants.currentLevel++;
-            StartRoutine(ChangeScene("GP"));
+            StartRoutine(ChangeScene(MenuScenes.Career));
         }
         MediationSettings.canShowAlternativeAds = false;
         CityAds.PreloadRewarded();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vaultline.Engine;
+using Vaultline.Platform.Tweening;
 
 namespace Vaultline.Game.City.Results;
 
@@ -41,7 +42,7 @@ public sealed partial class InGameReviewManager
         yield return Wait.Seconds(0.2f);
         if (SelectStartxt == null) yield break;
         SelectStartxt.SceneObject.SetActive(true);
-        var pulse = SelectStartxt.GetComponent<PulseScale>();
+        var pulse = SelectStartxt.GetComponent<TweenScale>();
         if (pulse != null) pulse.Enabled = true;
     }
 }

@@ -109,6 +109,7 @@ public sealed partial class PlayerSelection : Behaviour
         OwnClick();
         int step = direction == "left" ? -1 : direction == "right" ? 1 : 0;
         PlayerCheck(SelectCount + step);
+        ShowTryButton();
     }
 
     public void EnableDisabledCharacter() => ShowSelectedModel();

@@ -12,14 +12,17 @@ internal sealed record BankRooms(SceneObject PlayerPos, SceneObject Card, Genera
 /// <summary>
 /// Builds one bank from its floor plan under the level's data object: a floor slab on the pavement outside, patterned
 /// floors per kind of room,
-/// walls merged into as few boxes as the plan allows, doorways with lintels, the open vault door, glass exits with
-/// their signs, the furniture, the start point (with the point the player first faces as its child) and the card on
+/// walls merged into as few boxes as the plan allows under dark tops, doorways with lintels, the open vault door,
+/// glass exits with their signs on the street side, the doorway lights, runners and plants of
+/// <see cref="BankDressing"/>, the furniture, the start point (with the point the player first faces as its child) and the card on
 /// its pedestal, which spins.
 /// </summary>
 internal static class BankInterior
 {
     public const float WallHeight = 3f;
     public const float DoorHeight = 2.4f;
+
+    private static readonly Color WallTopShade = new(0.42f, 0.4f, 0.38f);
 
     public static BankRooms Build(SceneObject level, RobberyLevelPlan plan, BankPalette palette)
     {
@@ -33,6 +36,7 @@ internal static class BankInterior
         FloorTiles(level, floor, palette);
         Walls(level, floor, palette);
         Fittings(level, floor, palette);
+        BankDressing.Dress(level, floor);
 
         var (sr, sc) = floor.Find(Start);
         var start = Blocks.Group(level, "PlayerPos", CellCentre(sr, sc));
@@ -41,6 +45,8 @@ internal static class BankInterior
         var (cr, cc) = floor.Find(Card);
         var at = CellCentre(cr, cc);
         Blocks.Solid(level, "Pedestal", at + new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 1f, 0.8f), BankPalette.DarkSteel);
+        Blocks.Visual(level, "Pedestal Trim", at + new Vector3(0f, 1.02f, 0f), new Vector3(0.9f, 0.04f, 0.9f), Material.Glowing(BankPalette.CardGold));
+        Blocks.Visual(level, "Card Case", at + new Vector3(0f, 1.3f, 0f), new Vector3(0.75f, 0.55f, 0.75f), BankPalette.Glass);
         var card = Blocks.Visual(level, "Card", at + new Vector3(0f, 1.25f, 0f), new Vector3(0.5f, 0.3f, 0.04f), Material.Glowing(BankPalette.CardGold));
         card.AddComponent<Rotation>().Rotation_Speed = 90f;
         var zone = Blocks.Zone(level, "Card Zone", at + new Vector3(0f, 1.5f, 0f), new Vector3(3.6f, 3f, 3.6f));
@@ -73,6 +79,11 @@ internal static class BankInterior
             var size = new Vector3(w * CellSize, WallHeight, h * CellSize);
             Blocks.Solid(level, "Wall", Span(r, c, w, h) + new Vector3(0f, WallHeight / 2f, 0f), size, palette.Wall);
         }
+        // Seen from above, a wall's top would read as more floor in the wall's own pale colour: a dark cap tells them apart.
+        // The cap is solid so that the camera's cut-away, which fades what its sight lines hit, fades it with its wall.
+        var cap = Material.Lit(palette.Wall * WallTopShade);
+        foreach (var (r, c, w, h) in Rectangles(floor, (row, col) => floor[row, col] is Wall or Door or VaultDoor or Exit))
+            Blocks.Solid(level, "Wall Top", Span(r, c, w, h) + new Vector3(0f, WallHeight + 0.03f, 0f), new Vector3(w * CellSize, 0.1f, h * CellSize), cap);
     }
 
     private static void Fittings(SceneObject level, FloorPlan floor, BankPalette palette)
@@ -92,8 +103,7 @@ internal static class BankInterior
                         VaultLeaf(level, floor, r, c, at);
                         break;
                     case Exit:
-                        Blocks.Solid(level, "Exit Glass", at + new Vector3(0f, WallHeight / 2f, 0f), new Vector3(CellSize, WallHeight, CellSize), BankPalette.Glass);
-                        Blocks.Visual(level, "Exit Sign", at + new Vector3(0f, WallHeight + 0.25f, 0f), new Vector3(1.2f, 0.4f, 1.2f), Material.Glowing(BankPalette.ExitGreen));
+                        ExitDoor(level, floor, r, c, at, palette.Wall);
                         break;
                     case Counter:
                         Blocks.Solid(level, "Teller Counter", at + new Vector3(0f, 0.55f, 0f), new Vector3(2.8f, 1.1f, 1f), palette.Wood);
@@ -113,6 +123,30 @@ internal static class BankInterior
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The way out: a doorway whose glass pane stands at the outer face of the wall, door-high, with the green sign on
+    /// the street side of the lintel, so neither stands between the player's start and the camera behind it.
+    /// </summary>
+    private static void ExitDoor(SceneObject level, FloorPlan floor, int r, int c, Vector3 at, Color wall)
+    {
+        Lintel(level, at, wall);
+        var outward = OutOfBuilding(floor, r, c);
+        bool alongX = outward.X == 0f;
+        var face = at + outward * (CellSize / 2f - 0.05f);
+        var pane = alongX ? new Vector3(CellSize, DoorHeight, 0.08f) : new Vector3(0.08f, DoorHeight, CellSize);
+        Blocks.Solid(level, "Exit Glass", face + new Vector3(0f, DoorHeight / 2f, 0f), pane, BankPalette.Glass);
+        var sign = alongX ? new Vector3(1.2f, 0.36f, 0.06f) : new Vector3(0.06f, 0.36f, 1.2f);
+        Blocks.Visual(level, "Exit Sign", face + outward * 0.06f + new Vector3(0f, (DoorHeight + WallHeight) / 2f, 0f), sign, Material.Glowing(BankPalette.ExitGreen));
+    }
+
+    /// <summary>The side of an exit cell that faces the street: the one whose neighbour lies outside the plan.</summary>
+    private static Vector3 OutOfBuilding(FloorPlan floor, int r, int c)
+    {
+        if (r == 0) return Vector3.UnitZ;
+        if (r == floor.Height - 1) return -Vector3.UnitZ;
+        return c == 0 ? -Vector3.UnitX : Vector3.UnitX;
     }
 
     private static void Lintel(SceneObject level, Vector3 at, Color color)

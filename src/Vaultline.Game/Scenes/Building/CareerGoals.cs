@@ -10,8 +10,9 @@ namespace Vaultline.Game.Scenes.Building;
 
 /// <summary>
 /// Builds a career level's objective under its data object and wires it to <c>complete</c>: a glowing marker whose zone
-/// ends the level, items that vanish when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
-/// members whose deaths the counter counts (each falls, stops blocking and is removed 5 s later). The HUD's objective
+/// ends the level, items that vanish with a pop when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
+/// members of the shooter kit, who fire back at a player in sight and whose deaths the counter counts (each falls,
+/// stops blocking and is removed 5 s later). The HUD's objective
 /// label says what is left, set when the level's data object is switched on.
 /// </summary>
 internal static class CareerGoals
@@ -20,6 +21,7 @@ internal static class CareerGoals
 
     private static readonly Color Marker = new(0.2f, 1f, 0.4f, 0.55f);
     private static readonly Color Beam = new(0.3f, 1f, 0.5f, 0.22f);
+    private static readonly Color Pop = new(1f, 0.86f, 0.3f);
 
     public static void Build(SceneObject data, CareerLevelPlan plan, Action complete, Text objective)
     {
@@ -73,6 +75,7 @@ internal static class CareerGoals
             {
                 if (!item.ActiveSelf) return;
                 item.SetActive(false);
+                PickupPop.Show(item.Transform.Position + new Vector3(0f, 0.9f, 0f), "+1", Pop);
                 taken++;
                 objective.Content = $"{noun} {taken}/{total}";
                 counter.Counter();
@@ -91,22 +94,19 @@ internal static class CareerGoals
         });
         for (int g = 0; g < total; g++)
         {
-            var enemy = Blocks.Group(data, "Gang Member " + (g + 1), Ground(plan.Goals[g]));
+            var enemy = ShooterCharacter.CreateEnemy("Gang Member " + (g + 1), Enemies.Thug, Masks.All, Enemies.Health);
+            enemy.SetParent(data, false);
+            enemy.Transform.LocalPosition = Ground(plan.Goals[g]);
             enemy.Tag = "Enemy";
             var toStart = plan.Start - plan.Goals[g];
             toStart.Y = 0f;
             if (toStart.LengthSquared() > 0f) enemy.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(toStart), Vector3.UnitY);
-            var figure = CharacterFigure.Build(enemy, Enemies.Thug, Masks.All);
-            figure.ShowMask(Enemies.MaskSlot);
-            var body = enemy.AddComponent<CapsuleCollider>();
-            body.Radius = 0.4f;
-            body.Height = Enemies.Thug.Height;
-            body.Center = new Vector3(0f, Enemies.Thug.Height / 2f, 0f);
-            enemy.AddComponent<CharacterHealth>().MaxHealth = Enemies.Health;
+            enemy.GetComponent<CharacterFigure>()!.ShowMask(Enemies.MaskSlot);
+            var body = enemy.GetComponent<CapsuleCollider>()!;
             enemy.AddComponent<HideOnDeath>().OnDeath.Wire(() =>
             {
                 body.Enabled = false;
-                enemy.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+                PickupPop.Show(enemy.Transform.Position + new Vector3(0f, Enemies.Thug.Height, 0f), "+1", Pop);
                 down++;
                 objective.Content = $"Gang members {down}/{total}";
                 counter.Counter();

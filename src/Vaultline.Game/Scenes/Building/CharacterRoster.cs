@@ -1,4 +1,5 @@
 using Vaultline.Engine;
+using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Characters;
 using Vaultline.Platform.ShooterKit;
 
@@ -6,7 +7,8 @@ namespace Vaultline.Game.Scenes.Building;
 
 /// <summary>
 /// The five playable characters of a level scene, one per character index, all hidden: the level manager shows the
-/// chosen one. A character whose health runs out calls <c>onDeath</c> (the HUD's failure).
+/// chosen one, wearing the mask chosen in the mask shop. A character whose health runs out calls <c>onDeath</c> (the
+/// HUD's failure).
 /// </summary>
 internal static class CharacterRoster
 {
@@ -18,6 +20,7 @@ internal static class CharacterRoster
         {
             var player = ShooterCharacter.Create("Player " + looks[i].Name, looks[i], Masks.All);
             player.GetComponent<CharacterHealth>()!.Died.Wire(onDeath);
+            player.AddComponent<SelectedMask>()._PlayerMask = player.GetComponent<CharacterFigure>()!.MaskSlots;
             player.SetActive(false);
             players[i] = player;
         }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.City.Results;
+using Vaultline.Platform.Tweening;
 
 namespace Vaultline.Game.Scenes.Building;
 
@@ -60,8 +62,14 @@ internal static class RatingPromptUi
         submit.SceneObject.SetActive(false);
         review.SubmitButton = submit.SceneObject;
         review.SelectStarBtn = Ui.Button(card, "SelectStar", "SUBMIT", UiLayout.At(TextAnchor.LowerCenter, 0f, 40f, 300f, 76f), null, new Color(0.62f, 0.63f, 0.66f), 32);
+        LevelCanvas.InkOnFace(review.SelectStarBtn);
         var hint = Ui.Text(card, "SelectStarHint", "Please choose a star first", UiLayout.At(TextAnchor.LowerCenter, 0f, 126f, 560f, 40f), 26, new Color(0.85f, 0.2f, 0.15f));
-        hint.SceneObject.AddComponent<PulseScale>().Enabled = false;
+        var pulse = hint.SceneObject.AddComponent<TweenScale>();
+        pulse.To = new Vector3(1.12f, 1.12f, 1f);
+        pulse.Duration = 0.4f;
+        pulse.Style = TweenStyle.PingPong;
+        pulse.IgnoreTimeScale = true;
+        pulse.Enabled = false;
         hint.SceneObject.SetActive(false);
         review.SelectStartxt = hint;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Content.Menus;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
@@ -29,6 +31,7 @@ public static class LevelGridBuilder
         grid.cashh = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -96f, 0f, 230f, 56f));
 
         var window = Ui.Rect(canvas, "Levels", UiLayout.Center(LevelGridLayouts.ViewWidth, RowHeight + 60f, 0f, 30f));
+        BannerClearance.Keep(window.SceneObject, BannerPlacement.Edge.None, 0.5f);
         Transform row;
         if (scrolls)
         {
@@ -59,6 +62,7 @@ public static class LevelGridBuilder
         grid.upcoming = MenuStyle.UpcomingCell;
 
         var footer = Ui.Image(canvas, "Footer", new UiLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 120f)), MenuStyle.Bar);
+        BannerClearance.Keep(footer.SceneObject, BannerPlacement.Edge.Bottom);
         BuildDeveloper(canvas, grid);
 
         var (loading, fill, percent) = MenuWidgets.LoadingScreen(canvas, "Loading", "Casing the place...");
@@ -149,6 +153,8 @@ public static class LevelGridBuilder
 
         if (name.Length > 0)
             MenuWidgets.Label(button, "Name", name, UiLayout.At(TextAnchor.LowerCenter, 0f, 12f, layout.CellWidth - 16f, 52f), MenuStyle.SmallSize, new Color(1f, 1f, 1f, 0.85f));
+        var readable = button.SceneObject.AddComponent<ReadableLabel>();
+        (readable.Face, readable.Labels) = (image, button.SceneObject.GetComponentsInChildren<Text>(includeInactive: true));
     }
 
     private static RectTransform SelectionFrame(SceneObject row, LevelGridLayout layout)
@@ -169,7 +175,8 @@ public static class LevelGridBuilder
         MenuWidgets.Button(window, "UnlockNext", "UNLOCK NEXT LEVEL", UiLayout.Center(420f, 60f, 0f, 50f), grid.unlockLevel);
         MenuWidgets.Button(window, "CompleteAll", "UNLOCK ALL LEVELS", UiLayout.Center(420f, 60f, 0f, -20f), grid.OnCompleteAllLevels);
         MenuWidgets.Button(window, "Close", "CLOSE", UiLayout.At(TextAnchor.LowerCenter, 0f, 20f, 200f, 60f), () => root.SetActive(false), MenuStyle.Muted);
-        MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), () => root.SetActive(true), new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        var dev = MenuWidgets.Button(canvas, "Dev", "DEV", UiLayout.At(TextAnchor.LowerLeft, 12f, 12f, 64f, 32f), () => root.SetActive(true), new Color(0.2f, 0.2f, 0.24f, 0.6f), 14);
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
     }
 
     private static void Shape(UiParent parent, string name, UiLayout layout, Color color, ImageShape shape) =>

@@ -5,7 +5,8 @@ using Vaultline.Game.Core.SceneUtils;
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
 /// <summary>
-/// The 3D scene behind the menus: a bank on a night street among lit towers, seen by a camera that circles it slowly.
+/// The 3D scene behind the menus: a bank on an evening street among lit towers, in a warm low sun, seen by a camera
+/// that circles it slowly.
 /// Each menu screen builds its own copy; the camera carries the scene's audio listener.
 /// </summary>
 public static class MenuBackdrop
@@ -13,8 +14,8 @@ public static class MenuBackdrop
     public const float OrbitDegreesPerSecond = 1.5f;
     public const float SkylineRadius = 52f;
 
-    private static readonly Color Street = new(0.1f, 0.11f, 0.14f);
-    private static readonly Color Pavement = new(0.2f, 0.21f, 0.24f);
+    private static readonly Color Street = new(0.2f, 0.21f, 0.25f);
+    private static readonly Color Pavement = new(0.36f, 0.36f, 0.4f);
     private static readonly Color Stone = new(0.62f, 0.6f, 0.56f);
     private static readonly Color Roof = new(0.36f, 0.34f, 0.32f);
     private static readonly Color Tower = new(0.16f, 0.18f, 0.24f);
@@ -27,8 +28,9 @@ public static class MenuBackdrop
         var light = new SceneObject("Directional Light");
         light.Transform.Rotation = Euler.ToQuaternion(45f, -35f, 0f);
         var sun = light.AddComponent<Light>();
-        sun.Color = new Color(0.75f, 0.8f, 1f);
-        sun.Intensity = 0.9f;
+        sun.Color = new Color(1f, 0.86f, 0.7f);
+        sun.Intensity = 1f;
+        RenderSettings.AmbientLight = new Color(0.42f, 0.43f, 0.52f);
 
         var pivot = new SceneObject("CameraPivot");
         pivot.Transform.Position = focus;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.Core.SceneUtils;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
@@ -22,11 +24,12 @@ public static class MenuWidgets
     public static Text Label(UiParent parent, string name, string text, UiLayout layout, int size = MenuStyle.BodySize, Color? color = null,
         TextAnchor alignment = TextAnchor.MiddleCenter) => Ui.Text(parent, name, text, layout, size, color ?? Color.White, alignment);
 
-    /// <summary>The strip across the top of a screen with its title; returns the strip.</summary>
+    /// <summary>The strip across the top of a screen with its title, kept below a banner at the top; returns the strip.</summary>
     public static Image TopBar(UiParent parent, string title)
     {
         var bar = Ui.Image(parent, "TopBar", new UiLayout(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, TopBarHeight)), MenuStyle.Bar);
         Label(bar, "Title", "<b>" + title + "</b>", UiLayout.Center(640f, 60f), MenuStyle.TitleSize, MenuStyle.Gold);
+        BannerClearance.Keep(bar.SceneObject, BannerPlacement.Edge.Top);
         return bar;
     }
 
@@ -44,8 +47,9 @@ public static class MenuWidgets
 
     public static Button Button(UiParent parent, string name, string label, UiLayout layout, Action? onClick, Color? color = null, int size = MenuStyle.BodySize)
     {
-        var button = Ui.Button(parent, name, "", layout, onClick, color ?? MenuStyle.Action);
-        if (label.Length > 0) Label(button, "Label", "<b>" + label + "</b>", UiLayout.Fill, size);
+        var face = color ?? MenuStyle.Action;
+        var button = Ui.Button(parent, name, "", layout, onClick, face);
+        if (label.Length > 0) Label(button, "Label", "<b>" + label + "</b>", UiLayout.Fill, size, ReadableLabel.InkOn(face));
         return button;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.Core.SceneUtils;
 using Vaultline.Game.Menus;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
@@ -44,9 +46,9 @@ public static class ModeScreenBuilder
         var topBar = MenuWidgets.TopBar(root, "SELECT MODE");
         var cash = MenuWidgets.CashBadge(topBar, "Cash", UiLayout.At(TextAnchor.MiddleRight, -24f, 0f, 220f, 56f));
 
-        BuildCareerCard(root, menu, unlock);
-        var normal = BuildSequence(root, "NormalSequence", menu, animation, "Open the sixth bank job to unlock the career.", out var robberyText, out var careerText);
-        var changed = BuildSequence(root, "ChangeSequence", menu, animation, "Finish all six bank jobs, or watch a video, to unlock the career.", out var robberyText2, out var careerText2);
+        var careerLocked = BuildCareerCard(root, menu, unlock);
+        var normal = BuildSequence(root, "NormalSequence", menu, animation, "Open the sixth bank job to unlock the career.", careerLocked, out var robberyText, out var careerText);
+        var changed = BuildSequence(root, "ChangeSequence", menu, animation, "Finish all six bank jobs, or watch a video, to unlock the career.", careerLocked, out var robberyText2, out var careerText2);
         changed.SetActive(false);
 
         var endless = MenuWidgets.Button(root, "Endless", "ENDLESS RUN", UiLayout.At(TextAnchor.LowerLeft, 40f, 20f, 380f, 70f), menu.EndlessMode, EndlessTint);
@@ -55,6 +57,8 @@ public static class ModeScreenBuilder
         var start = MenuWidgets.Button(root, "StartButton", "START", UiLayout.At(TextAnchor.LowerRight, -40f, 20f, 260f, 70f), menu.StartBtn, MenuStyle.Go, MenuStyle.HeadingSize);
         start.SceneObject.SetActive(false);
         var toast = MenuWidgets.Toast(root, "LockedToast", "The career is locked. Finish the bank jobs first.");
+        foreach (var bottom in (ReadOnlySpan<SceneObject>)[normal, changed, endless.SceneObject, start.SceneObject, toast])
+            BannerClearance.Keep(bottom, BannerPlacement.Edge.Bottom);
 
         unlock.ToasterMessage = toast;
         unlock.NormalSequence = normal;
@@ -68,7 +72,9 @@ public static class ModeScreenBuilder
         return new ModeScreenParts(root.SceneObject, topBar, cash, endless.SceneObject, endlessTimer, start.SceneObject, animation);
     }
 
-    private static SceneObject BuildSequence(UiParent parent, string name, MainMenu menu, Animator animation, string hint, out Text robberyProgress, out Text careerProgress)
+    /// <summary>A robbery card and the career's progress; the hint on how to open the career shows while it is locked.</summary>
+    private static SceneObject BuildSequence(UiParent parent, string name, MainMenu menu, Animator animation, string hint, SceneObject careerLocked,
+        out Text robberyProgress, out Text careerProgress)
     {
         var layout = Ui.Rect(parent, name, UiLayout.Stretch(0f, 0f, 0f, MenuWidgets.TopBarHeight));
         var card = Card(layout, "RobberyCard", -CardX, "BANK ROBBERY", "Six vaults. One crew. No second chances.", RobberyTint, menu.RobberyMode);
@@ -78,13 +84,16 @@ public static class ModeScreenBuilder
         robberyProgress = MenuWidgets.Pill(card, "Progress", "1/6", UiLayout.At(TextAnchor.UpperRight, -16f, -16f, 96f, 40f), new Color(0f, 0f, 0f, 0.6f), 24);
         careerProgress = MenuWidgets.Pill(layout, "CareerProgress", "1/8",
             UiLayout.Center(96f, 40f, CardX + CardWidth / 2f - 64f, CardY + CardHeight / 2f - 36f), new Color(0f, 0f, 0f, 0.6f), 24);
-        MenuWidgets.Label(layout, "Hint", hint, UiLayout.Center(1000f, 36f, 0f, -206f), MenuStyle.SmallSize + 2, MenuStyle.TextDim);
+        var hintLabel = MenuWidgets.Label(layout, "Hint", hint, UiLayout.Center(1000f, 36f, 0f, -206f), MenuStyle.SmallSize + 2, MenuStyle.TextDim);
+        ShownWith.Bind(layout.SceneObject, careerLocked, hintLabel.SceneObject);
         return layout.SceneObject;
     }
 
-    private static void BuildCareerCard(UiParent parent, MainMenu menu, ModeUnlock unlock)
+    /// <summary>The career card and the lock over it; returns the lock.</summary>
+    private static SceneObject BuildCareerCard(UiParent parent, MainMenu menu, ModeUnlock unlock)
     {
         var area = Ui.Rect(parent, "CareerArea", UiLayout.Stretch(0f, 0f, 0f, MenuWidgets.TopBarHeight));
+        BannerClearance.Keep(area.SceneObject, BannerPlacement.Edge.Bottom);
         var open = Card(area, "CareerCard", CardX, "CAREER", "An open city full of jobs. Work your way to the top.", CareerTint, menu.CareerMode);
         DrawSkyline(open);
 
@@ -99,6 +108,7 @@ public static class ModeScreenBuilder
 
         unlock.StealthMode = open;
         unlock.offSprite = locked.SceneObject;
+        return locked.SceneObject;
     }
 
     private static SceneObject Card(UiParent parent, string name, float x, string title, string blurb, Color tint, Action onClick)

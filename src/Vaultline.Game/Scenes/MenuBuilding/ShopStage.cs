@@ -7,7 +7,7 @@ using Vaultline.Platform.ShooterKit;
 namespace Vaultline.Game.Scenes.MenuBuilding;
 
 /// <summary>
-/// The 3D half of the shops: a dim showroom with a pedestal whose top turns slowly, the camera facing it, and the
+/// The 3D half of the shops: a lit showroom with a pedestal whose top turns slowly, the camera facing it, and the
 /// figures of the playable characters standing on it, built by the shooter kit from the characters' looks.
 /// </summary>
 public static class ShopStage
@@ -15,8 +15,8 @@ public static class ShopStage
     public const float TurnDegreesPerSecond = 18f;
     public const float PedestalTop = 0.5f;
 
-    private static readonly Color Floor = new(0.08f, 0.09f, 0.12f);
-    private static readonly Color Wall = new(0.12f, 0.13f, 0.18f);
+    private static readonly Color Floor = new(0.24f, 0.24f, 0.28f);
+    private static readonly Color Wall = new(0.32f, 0.34f, 0.42f);
     private static readonly Color Plinth = new(0.3f, 0.31f, 0.36f);
     private static readonly Color Rim = new(0.95f, 0.74f, 0.2f);
 
@@ -33,7 +33,10 @@ public static class ShopStage
 
         var light = new SceneObject("Directional Light");
         light.Transform.Rotation = Euler.ToQuaternion(35f, 160f, 0f);
-        light.AddComponent<Light>().Intensity = 1.1f;
+        var key = light.AddComponent<Light>();
+        key.Intensity = 1.15f;
+        key.Color = new Color(1f, 0.94f, 0.86f);
+        RenderSettings.AmbientLight = new Color(0.5f, 0.5f, 0.56f);
 
         var room = new SceneObject("Showroom");
         Block(room, "Floor", PrimitiveShape.Plane, Vector3.Zero, new Vector3(3f, 1f, 3f), Floor);

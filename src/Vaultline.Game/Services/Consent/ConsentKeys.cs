@@ -8,7 +8,4 @@ public static class ConsentKeys
 
     /// <summary>1 once the terms were shown and accepted; nothing reads it.</summary>
     public const string TermsShown = "TermsShown";
-
-    /// <summary>The scene the consent step leads to.</summary>
-    public const string SplashScene = "SplashScreen";
 }

@@ -1,4 +1,5 @@
 using Vaultline.Engine;
+using Vaultline.Game.Scenes;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Consent;
 
@@ -23,7 +24,7 @@ public sealed class ConsentManagementSystem : Behaviour
     }
 
     /// <summary>Leaves the consent scene for the services start.</summary>
-    public void initilize() => Engine.Scenes.Load(ConsentKeys.SplashScene);
+    public void initilize() => Engine.Scenes.Load(SplashScreenScene.Name);
 
     private void OnConsentInfoUpdated(FormError? error)
     {

@@ -10,7 +10,7 @@ namespace Vaultline.Game.Services.RemoteConfig;
 /// their exact names, with no type names and no polymorphism; members missing from the text, or given as an explicit
 /// null, keep the record's own defaults; unknown members are skipped; members are written in declaration order. A
 /// text over <see cref="MaxBytes"/> is refused unread. Whatever cannot be read is logged with the line that begins
-/// <see cref="ParseFailure"/> and gives no record. Range checks of the numbers are the owner's.
+/// <see cref="ParseFailure"/> and gives no record, whatever the reader threw. Range checks of the numbers are the owner's.
 /// </summary>
 public static class RemoteJson
 {
@@ -40,8 +40,10 @@ public static class RemoteJson
             DropNullMembers(record);
             return record.Deserialize<T>(Options) ?? throw new JsonException("the text gives no record");
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Every way a text can be wrong (a member twice, an escape that is no character, a number out of range)
+            // ends here, so a bad remote value can never skip the rest of a read-back.
             Log.Error($"{ParseFailure} {what}{e.Message}");
             return null;
         }

@@ -37,11 +37,11 @@ public sealed class ShownAd
         var panel = OverlayUi.Panel(parent, "Ad", OverlayUi.Backdrop);
         view = panel.SceneObject;
         view.AddComponent<Button>().OnClick.AddListener(Click);
-        OverlayUi.Box(view, "Creative", OverlayUi.Creative, new Vector2(0.5f, 0.55f), new Vector2(720f, 300f));
+        var creative = OverlayUi.Box(view, "Creative", OverlayUi.Creative, new Vector2(0.5f, 0.55f), new Vector2(720f, 300f));
         OverlayUi.Label(view, "Badge", "AD", 20, new Vector2(0f, 1f), new Vector2(80f, 40f)).Color = OverlayUi.Accent;
         OverlayUi.Label(view, "Title", format.Title(), 48, new Vector2(0.5f, 0.6f), new Vector2(900f, 80f));
         OverlayUi.Label(view, "Network", owner.NetworkName, 24, new Vector2(0.5f, 0.5f), new Vector2(900f, 40f));
-        if (format.IsRewarding()) countdown = OverlayUi.Label(view, "Countdown", Countdown[5], 32, new Vector2(0.5f, 0.35f), new Vector2(600f, 60f));
+        if (format.IsRewarding()) countdown = OverlayUi.Label(creative.SceneObject, "Countdown", Countdown[5], 32, new Vector2(0.5f, 0.05f), new Vector2(600f, 50f));
         closeButton = OverlayUi.CloseButton(view, "Close");
         closeButton.OnClick.AddListener(Close);
         closeButton.SceneObject.SetActive(format.IsRewarding());

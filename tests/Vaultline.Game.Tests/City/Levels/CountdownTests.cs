@@ -1,8 +1,7 @@
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Core.State;
-using Vaultline.Game.Tests.Core;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
 namespace Vaultline.Game.Tests.City.Levels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.Content.Levels;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 
@@ -24,6 +24,40 @@ public class LevelContentTests
                 if (r == 0 || c == 0 || r == floor.Height - 1 || c == floor.Width - 1) Assert.Contains(floor[r, c], "#E");
         Assert.True(plan.LevelTimer > 0f && plan.MissionReward > 0f);
         Assert.Contains(floor.Find(FloorPlan.Card), Reachable(floor, floor.Find(FloorPlan.Start)));
+    }
+
+    /// <summary>
+    /// A doorway (and the vault door) stands in a wall: walls on two opposite sides, floor on the other two; an exit
+    /// stands in the outer wall between two walls. An office or the vault meets other rooms only through doorways.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RobberyLevelNumbers))]
+    public void EveryDoorwaySitsInAWallAndNoRoomOpensOntoAnother(int level)
+    {
+        var floor = RobberyLevels.All[level].Floor;
+        for (int r = 0; r < floor.Height; r++)
+        {
+            for (int c = 0; c < floor.Width; c++)
+            {
+                char cell = floor[r, c];
+                bool wallsAcross = floor[r, c - 1] == FloorPlan.Wall && floor[r, c + 1] == FloorPlan.Wall;
+                bool wallsAlong = floor[r - 1, c] == FloorPlan.Wall && floor[r + 1, c] == FloorPlan.Wall;
+                if (cell == FloorPlan.Exit) Assert.True(wallsAcross || wallsAlong, $"exit at ({r}, {c}) of bank {level}");
+                if (cell is FloorPlan.Door or FloorPlan.VaultDoor)
+                {
+                    bool across = wallsAcross && floor.IsWalkable(r - 1, c) && floor.IsWalkable(r + 1, c);
+                    bool along = wallsAlong && floor.IsWalkable(r, c - 1) && floor.IsWalkable(r, c + 1);
+                    Assert.True(across || along, $"doorway at ({r}, {c}) of bank {level} is not in a wall");
+                }
+                char room = Room(cell);
+                if (room is not (FloorPlan.Office or FloorPlan.Vault)) continue;
+                foreach (var (nr, nc) in new[] { (r + 1, c), (r - 1, c), (r, c + 1), (r, c - 1) })
+                {
+                    char next = Room(floor[nr, nc]);
+                    Assert.True(next == room || next == FloorPlan.Wall, $"the room at ({r}, {c}) of bank {level} opens onto ({nr}, {nc})");
+                }
+            }
+        }
     }
 
     [Fact]
@@ -53,6 +87,16 @@ public class LevelContentTests
             }
         }
     }
+
+    /// <summary>The room a cell belongs to; walls, doorways and exits belong to none.</summary>
+    private static char Room(char cell) => cell switch
+    {
+        FloorPlan.Lobby or FloorPlan.Start or FloorPlan.Counter or FloorPlan.Pillar => FloorPlan.Lobby,
+        FloorPlan.Office or FloorPlan.Desk => FloorPlan.Office,
+        FloorPlan.Vault or FloorPlan.Card or FloorPlan.Cabinet => FloorPlan.Vault,
+        FloorPlan.Corridor => FloorPlan.Corridor,
+        _ => FloorPlan.Wall,
+    };
 
     private static HashSet<(int, int)> Reachable(FloorPlan floor, (int, int) from)
     {

@@ -3,8 +3,12 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Core.State;
+using Vaultline.Game.Services.AdsMediation;
+using Vaultline.Platform.Ads;
+using Vaultline.Platform.Ads.Mediation;
+using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.ShooterKit;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 
@@ -50,7 +54,7 @@ public class LevelSetUpTests
     [InlineData(Career, "Mission 4")]
     public void WithATestLevelTheRobberyBriefingFollowsTheChosenLevelAndTheCareerBriefingTheManager(string scene, string title)
     {
-        using var host = Support.GameHost.Launch(startScene: scene);
+        using var host = GameHost.Launch(startScene: scene);
         if (scene == Bank) (Registry.ref_bankManager!.TestingLevel, Registry.ref_bankManager.ActiveLevel_No) = (true, 4);
         else (Registry.ref_level_Manager!.TestingLevel, Registry.ref_level_Manager.ActiveLevel_No) = (true, 4);
         GameConstants.currentLevel = 2;
@@ -63,13 +67,50 @@ public class LevelSetUpTests
     [Fact]
     public void ALevelWithoutAPositiveTimeLimitRunsOnTheFallbackLimit()
     {
-        using var host = Support.GameHost.Launch(startScene: Bank);
+        using var host = GameHost.Launch(startScene: Bank);
         Registry.ref_bankManager!.ref_RobberyLevels[1].LevelTimer = 0f;
         host.Step(2);
         host.StartMission();
         Assert.True(Countdown.isTimerRunning);
         Assert.InRange(Countdown.currentTime, LevelRange.FallbackLevelTimer - 0.1f, LevelRange.FallbackLevelTimer);
     }
+
+    [Theory]
+    [InlineData(Bank, 2)]
+    [InlineData(Career, 6)]
+    public void TheBriefingNamesTheLevelAndItsTimeLimitAndTheCountdownShowsOnlyOnceItRuns(string scene, int level)
+    {
+        using var host = Level(scene, level);
+        var (name, limit) = scene == Bank
+            ? (RobberyLevels.All[level].LevelName, RobberyLevels.All[level].LevelTimer)
+            : (CareerLevels.All[level].LevelName, CareerLevels.All[level].LevelTimer);
+
+        Assert.Equal(name, Briefing(scene, "LevelName"));
+        Assert.Equal($"Time limit  {(int)limit / 60:00}:{(int)limit % 60:00}", Briefing(scene, "TimeLimit"));
+        Assert.False(host.Shows(CanvasOf(scene) + "/HUD/TimerBox"));
+        host.StartMission();
+        host.Step();
+        Assert.True(host.Shows(CanvasOf(scene) + "/HUD/TimerBox"));
+        Assert.NotEqual("00:00", host.TextAt(CanvasOf(scene) + "/HUD/TimerBox/Time"));
+    }
+
+    [Theory]
+    [InlineData(Bank)]
+    [InlineData(Career)]
+    public void TheLevelSetUpTakesDownARectangleLeftOnScreenBeforeTheLevel(string scene)
+    {
+        using var host = WithAds(scene, 3);
+        AdsPlugin.Instance!.LoadRectangleAd();
+        host.RunUntil(() => RectangleOnScreen, 3, "the rectangle on screen");
+        int loads = Log.Count("Scene loaded: " + scene);
+        Engine.Scenes.Load(scene);
+        host.RunUntil(() => Log.Count("Scene loaded: " + scene) > loads, 2, "the level loaded again");
+        host.RunFor(1);
+        Assert.False(RectangleOnScreen);
+    }
+
+    private static bool RectangleOnScreen =>
+        AdMediationSdk.Test.Banners.Concat(AdNetworkSdk.Test.Banners).Any(b => b.Format == AdFormat.MediumRectangle && b.IsOnScreen);
 
     private static string Briefing(string scene, string label) =>
         SceneObject.Find(CanvasOf(scene) + "/HUD/Briefing/Sheet/" + label)!.GetComponent<Text>()!.Content;

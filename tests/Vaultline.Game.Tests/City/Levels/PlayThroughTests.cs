@@ -3,7 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Platform.ShooterKit;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Levels;
 

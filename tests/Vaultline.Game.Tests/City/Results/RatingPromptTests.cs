@@ -4,9 +4,8 @@ using Vaultline.Engine.Hosting;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Services.RemoteConfig;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.Review;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Results;
 
@@ -110,10 +109,7 @@ public class RatingPromptTests
     /// <summary>A result scene after a completed robbery level, with <paramref name="earlier"/> completions counted before it.</summary>
     private static TestHost Completed(int earlier, int threshold, string? review = null)
     {
-        var host = GameHost.Launch(startScene: "Complete", prepare: dir =>
-        {
-            if (review != null) File.WriteAllText(Path.Combine(dir, ReviewConfig.FileName), review);
-        });
+        var host = GameHost.Launch(startScene: "Complete", prepare: DataFiles.Write((ReviewConfig.FileName, review)));
         FirebaseConfig.is_initialized = true;
         FirebaseConfig.rq_showreview = threshold;
         InGameReviewManager._levelCompleteCounter = earlier;
@@ -135,14 +131,7 @@ public class RatingPromptTests
         return false;
     }
 
-    private static List<string> Events(TestHost host) => Lines(host, "analytics.jsonl", "name");
+    private static List<string> Events(TestHost host) => host.AnalyticsEvents();
 
-    private static List<string> ReviewSteps(TestHost host) => Lines(host, "review.jsonl", "step");
-
-    private static List<string> Lines(TestHost host, string file, string field)
-    {
-        var path = Path.Combine(host.DataDirectory, file);
-        if (!File.Exists(path)) return [];
-        return [.. File.ReadAllLines(path).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement.GetProperty(field).GetString()!)];
-    }
+    private static List<string> ReviewSteps(TestHost host) => [.. host.Lines("review.jsonl").Select(e => e.GetProperty("step").GetString()!)];
 }

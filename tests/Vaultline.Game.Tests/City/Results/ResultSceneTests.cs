@@ -1,14 +1,15 @@
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
+using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Ads.Overlay;
-using static Vaultline.Game.Tests.City.CityLaunch;
+using Vaultline.Platform.ShooterKit;
+using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.Results;
 
@@ -99,22 +100,43 @@ public class ResultSceneTests
         SettingsStore.SetInt(scene == Bank ? GameConstants.UNLOCK_RobberyLEVELS_PREF : GameConstants.UNLOCK_LEVELS_PREF, progress);
         if (lastLevel && scene == Bank) Registry.ref_bankManager!.LevelLimit_Reached(true);
         if (lastLevel && scene == Career) Registry.ref_level_Manager!.LevelLimit_Reached(true);
-        host.Key(Key.G);
-        host.RunUntilScene("Complete", 2);
-        host.Step(2);
+        host.Fail();
         string panel = scene == Bank ? "BKFailedPanel" : "GPFailedPanel";
         Assert.True(Shown(panel));
         Assert.Equal(skip, Shown(panel + "/Card/Skip"));
         Assert.Equal(0f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Bank, LevelFailure.TimeRanOut)]
+    [InlineData(Bank, LevelFailure.Caught)]
+    [InlineData(Bank, LevelFailure.Died)]
+    [InlineData(Career, LevelFailure.TimeRanOut)]
+    [InlineData(Career, LevelFailure.Caught)]
+    [InlineData(Career, LevelFailure.Died)]
+    public void TheFailedPanelNamesWhatEndedTheLevel(string scene, LevelFailure cause)
+    {
+        using var host = Level(scene, 2);
+        host.StartMission();
+        switch (cause)
+        {
+            case LevelFailure.TimeRanOut: Countdown.currentTime = 0.5f; break;
+            case LevelFailure.Caught: (scene == Bank ? (LevelHudBase)Registry.ref_GamePlay_Dialogue_Handler! : Registry.ref_customHUD!).On_Caught(); break;
+            case LevelFailure.Died: Player.GetComponent<CharacterHealth>()!.DealDamage(1000f); break;
+        }
+        host.RunUntilScene("Complete", 2);
+        host.Step(2);
+
+        string panel = scene == Bank ? "BKFailedPanel" : "GPFailedPanel";
+        var expected = scene == Bank ? FailureMessages.Robbery(cause) : FailureMessages.Career(cause);
+        Assert.Equal(expected, (Label(panel + "/Card/Title").Content, Label(panel + "/Card/Line").Content));
+    }
+
     [Fact]
     public void OnePressOfRestartOnTheRobberyFailedPanelLocksItsButtonsAndReloadsTheLevelOnce()
     {
         using var host = Level(Bank, 3);
-        host.Key(Key.G);
-        host.RunUntilScene("Complete", 2);
-        host.Step(2);
+        host.Fail();
         host.Click("CompleteCanvas/BKFailedPanel/Card/Restart");
         Assert.Throws<InvalidOperationException>(() => host.Click("CompleteCanvas/BKFailedPanel/Card/Restart"));
         Assert.Equal(1f, Time.TimeScale);

@@ -1,7 +1,6 @@
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.Core.Audio;
-using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Core.Audio;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Vaultline.Engine;
 using Vaultline.Game.Core.State;
-using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Core.State;
 

@@ -54,7 +54,7 @@ public class AdStandInTests
 
         ad.Show(reward => events.Add($"reward {reward.Amount}"));
         host.Step();
-        Assert.Equal("Reward in 5", SceneObject.Find("AdOverlay/FullScreen/Ad/Countdown")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Reward in 5", SceneObject.Find("AdOverlay/FullScreen/Ad/Creative/Countdown")!.GetComponent<Text>()!.Content);
         host.RunFor(watched);
         host.Click("AdOverlay/FullScreen/Ad/Close");
         host.Step(2);
@@ -171,6 +171,27 @@ public class AdStandInTests
         Assert.Equal(first, Run());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void TheRewardedCountdownStaysInsideItsCardOnEveryScreen(int width, int height)
+    {
+        using var host = Launch(Manual);
+        host.SetScreenSize(width, height);
+        NetworkRewardedAd? ad = null;
+        NetworkRewardedAd.Load("unit/rewarded", (a, _) => ad = a);
+        host.RunFor(0.5);
+        ad!.Show(_ => { });
+        host.Step();
+
+        var card = SceneObject.Find("AdOverlay/FullScreen/Ad/Creative")!.GetComponent<RectTransform>()!.ScreenRect;
+        var countdown = SceneObject.Find("AdOverlay/FullScreen/Ad/Creative/Countdown")!.GetComponent<RectTransform>()!.ScreenRect;
+        var network = SceneObject.Find("AdOverlay/FullScreen/Ad/Network")!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(countdown.X >= card.X && countdown.Y >= card.Y && countdown.XMax <= card.XMax && countdown.YMax <= card.YMax, $"{countdown} outside {card}");
+        Assert.True(countdown.YMax <= network.Y, $"{countdown} under the network's name {network}");
+    }
+
     private static NetworkInterstitialAd LoadInterstitial(TestHost host)
     {
         NetworkInterstitialAd? ad = null;
@@ -179,7 +200,5 @@ public class AdStandInTests
         return ad ?? throw new InvalidOperationException("no interstitial loaded");
     }
 
-    private static TestHost Launch(string adsJson) =>
-        TestHost.Launch(new SceneCatalog().Add("Empty", _ => { }), GameLaunch.ResetLaunchState,
-            prepare: dir => File.WriteAllText(Path.Combine(dir, AdsConfig.FileName), adsJson));
+    private static TestHost Launch(string adsJson) => CoreScenes.LaunchWithFiles((AdsConfig.FileName, adsJson));
 }

@@ -14,7 +14,7 @@ public class AnalyticsStandInTests
     {
         using var host = Launch();
         GameplayAnalytics.DesignEvent("UI_Navigation:MainMenu:PlayClick");
-        Assert.Empty(Lines(host, GameplayAnalytics.FileName));
+        Assert.Empty(host.Lines(GameplayAnalytics.FileName));
         Assert.True(Log.Contains("event dropped: UI_Navigation:MainMenu:PlayClick"));
 
         GameplayAnalytics.Initialize();
@@ -22,7 +22,7 @@ public class AnalyticsStandInTests
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Complete, "CareerMode", "Level_3");
         GameplayAnalytics.DesignEvent("UI_Navigation:MaskSelection:MaskBuy:Mask_2", 1500f);
 
-        var lines = Lines(host, GameplayAnalytics.FileName);
+        var lines = host.Lines(GameplayAnalytics.FileName);
         Assert.Equal(3, lines.Count);
         Assert.False(lines[0].TryGetProperty("value", out _));
         Assert.Equal(1500, lines[2].GetProperty("value").GetDouble());
@@ -37,13 +37,13 @@ public class AnalyticsStandInTests
     {
         using var host = Launch();
         FirebaseConfig.LogEvent("MainMenu_ScreenOpen");
-        Assert.Empty(Lines(host, AnalyticsService.FileName));
+        Assert.Empty(host.Lines(AnalyticsService.FileName));
 
         FirebaseConfig.is_initialized = true;
         FirebaseConfig.LogEvent("MainMenu_ScreenOpen");
         AnalyticsService.LogEvent("ad_impression", AnalyticsParameter.Of("value", 1.5), AnalyticsParameter.Of("ad_unit_name", "unit"), AnalyticsParameter.Of("count", 3L));
 
-        var lines = Lines(host, AnalyticsService.FileName);
+        var lines = host.Lines(AnalyticsService.FileName);
         Assert.Equal(["MainMenu_ScreenOpen", "ad_impression"], lines.Select(l => Text(l, "name")));
         Assert.Empty(lines[0].GetProperty("parameters").EnumerateObject());
         var parameters = lines[1].GetProperty("parameters");
@@ -65,11 +65,5 @@ public class AnalyticsStandInTests
 
     private static string? Text(JsonElement line, string name) => line.GetProperty(name).GetString();
 
-    private static List<JsonElement> Lines(TestHost host, string file)
-    {
-        var path = Path.Combine(host.DataDirectory, file);
-        return File.Exists(path) ? [.. File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone())] : [];
-    }
-
-    private static TestHost Launch() => TestHost.Launch(new SceneCatalog().Add("Empty", _ => { }), GameLaunch.ResetLaunchState);
+    private static TestHost Launch() => GameHost.LaunchScene("Empty", CoreScenes.Empty);
 }

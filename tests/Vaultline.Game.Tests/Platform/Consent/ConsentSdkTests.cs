@@ -142,5 +142,5 @@ public class ConsentSdkTests
         host.RunUntil(() => done, 2, "the consent update");
     }
 
-    private static TestHost Launch(string consentJson) => RemoteConfigServiceTests.CoreScenesWithFile("consent.json", consentJson);
+    private static TestHost Launch(string consentJson) => CoreScenes.LaunchWithFiles(("consent.json", consentJson));
 }

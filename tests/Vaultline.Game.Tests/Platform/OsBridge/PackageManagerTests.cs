@@ -11,7 +11,7 @@ public class PackageManagerTests
     [InlineData("""["com.a"]""")]
     public void LaunchIntentsExistForInstalledAppsOnly(string file)
     {
-        using var host = RemoteConfigServiceTests.CoreScenesWithFile("installed-apps.json", file);
+        using var host = CoreScenes.LaunchWithFiles(("installed-apps.json", file));
         var packages = HostActivity.Current.GetPackageManager();
         Assert.Equal("com.a", packages.GetLaunchIntentForPackage("com.a")?.PackageName);
         Assert.Null(packages.GetLaunchIntentForPackage("com.c"));
@@ -20,14 +20,14 @@ public class PackageManagerTests
     [Fact]
     public void AFailingLookupThrowsTheBridgesException()
     {
-        using var host = RemoteConfigServiceTests.CoreScenesWithFile("installed-apps.json", """{ "failing": ["com.b"] }""");
+        using var host = CoreScenes.LaunchWithFiles(("installed-apps.json", """{ "failing": ["com.b"] }"""));
         Assert.Throws<OsBridgeException>(() => HostActivity.Current.GetPackageManager().GetLaunchIntentForPackage("com.b"));
     }
 
     [Fact]
     public void AnUnreadableFileMeansNothingElseIsInstalled()
     {
-        using var host = RemoteConfigServiceTests.CoreScenesWithFile("installed-apps.json", "{ broken");
+        using var host = CoreScenes.LaunchWithFiles(("installed-apps.json", "{ broken"));
         Assert.Null(HostActivity.Current.GetPackageManager().GetLaunchIntentForPackage("com.a"));
         Assert.True(Vaultline.Engine.Log.Contains("installed-apps.json could not be read"));
     }

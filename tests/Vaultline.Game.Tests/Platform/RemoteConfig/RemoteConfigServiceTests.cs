@@ -1,6 +1,5 @@
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
-using Vaultline.Game.Tests.Core;
 using Vaultline.Platform.RemoteConfig;
 
 namespace Vaultline.Game.Tests.Platform.RemoteConfig;
@@ -154,19 +153,6 @@ public class RemoteConfigServiceTests
         Assert.Contains("302", fetch.Exception!.GetBaseException().Message);
     }
 
-    private static TestHost Launch(string serviceJson, string? published = null)
-    {
-        var catalog = new SceneCatalog().Add("Test", CoreScenes.Empty);
-        return TestHost.Launch(catalog, GameLaunch.ResetLaunchState, prepare: dir =>
-        {
-            File.WriteAllText(Path.Combine(dir, "remote-config-service.json"), serviceJson);
-            if (published != null) File.WriteAllText(Path.Combine(dir, "remote-config.json"), published);
-        });
-    }
-
-    internal static TestHost CoreScenesWithFile(string fileName, string content)
-    {
-        var catalog = new SceneCatalog().Add("Test", CoreScenes.Empty);
-        return TestHost.Launch(catalog, GameLaunch.ResetLaunchState, prepare: dir => File.WriteAllText(Path.Combine(dir, fileName), content));
-    }
+    private static TestHost Launch(string serviceJson, string? published = null) =>
+        CoreScenes.LaunchWithFiles(("remote-config-service.json", serviceJson), ("remote-config.json", published));
 }

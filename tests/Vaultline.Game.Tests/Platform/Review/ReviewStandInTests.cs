@@ -1,6 +1,5 @@
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
-using Vaultline.Game.Tests.Core;
 using Vaultline.Platform.Review;
 
 namespace Vaultline.Game.Tests.Platform.Review;
@@ -57,9 +56,6 @@ public class ReviewStandInTests
         return request.GetResult()!;
     }
 
-    private static TestHost Launch(string config)
-    {
-        var catalog = new SceneCatalog().Add("Test", _ => Ui.Canvas("Canvas"));
-        return TestHost.Launch(catalog, GameLaunch.ResetLaunchState, prepare: dir => File.WriteAllText(Path.Combine(dir, ReviewConfig.FileName), config));
-    }
+    private static TestHost Launch(string config) =>
+        GameHost.LaunchScene("Test", _ => Ui.Canvas("Canvas"), prepare: DataFiles.Write((ReviewConfig.FileName, config)));
 }

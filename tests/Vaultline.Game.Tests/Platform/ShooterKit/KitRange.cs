@@ -3,7 +3,6 @@ using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.Content.Characters;
 using Vaultline.Game.Core.SceneUtils;
-using Vaultline.Game.Tests.Core;
 using Vaultline.Platform.ShooterKit;
 
 namespace Vaultline.Game.Tests.Platform.ShooterKit;

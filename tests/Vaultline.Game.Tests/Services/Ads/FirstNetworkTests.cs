@@ -4,7 +4,7 @@ using Vaultline.Game.Services.AdsMediation.AdmobMed;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Ads.Overlay;
-using static Vaultline.Game.Tests.Services.Ads.AdsLaunch;
+using static Vaultline.Game.Tests.Support.AdsLaunch;
 
 namespace Vaultline.Game.Tests.Services.Ads;
 

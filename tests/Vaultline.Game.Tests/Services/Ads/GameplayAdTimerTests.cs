@@ -1,12 +1,11 @@
 using Vaultline.Engine;
 using Vaultline.Engine.Hosting;
 using Vaultline.Game.Services.AdsMediation;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Ads.Overlay;
-using static Vaultline.Game.Tests.Services.Ads.AdsLaunch;
+using static Vaultline.Game.Tests.Support.AdsLaunch;
 
 namespace Vaultline.Game.Tests.Services.Ads;
 

@@ -3,7 +3,7 @@ using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
-using static Vaultline.Game.Tests.Services.Ads.AdsLaunch;
+using static Vaultline.Game.Tests.Support.AdsLaunch;
 
 namespace Vaultline.Game.Tests.Services.Ads;
 
@@ -24,7 +24,7 @@ public class LaunchSequenceTests
             return startUpAt != null;
         }, 30, "the scene after the splash screen");
 
-        var events = host.DesignEvents().ToDictionary(e => e.Id, e => e.At);
+        var events = host.TimedDesignEvents().ToDictionary(e => e.Id, e => e.At);
         Assert.Equal(3.0, events["AdsPlugin:MaxAds:initCalled"], Tolerance);
         Assert.Equal(4.0, events["AdsPlugin:MaxAds:initSuccess"], Tolerance);
         Assert.Equal(4.0, events["AdsPlugin:Admob:initCalled"], Tolerance);
@@ -127,7 +127,7 @@ public class LaunchVariantTests
             return startUpAt != null;
         }, 40, "the scene after the splash screen");
 
-        var events = host.DesignEvents().ToDictionary(e => e.Id, e => e.At);
+        var events = host.TimedDesignEvents().ToDictionary(e => e.Id, e => e.At);
         Assert.Equal(firstNetworkStartAt, events["AdsPlugin:Admob:initCalled"], Tolerance);
         Assert.Equal(variant is Variant.RemoteAllFirst or Variant.RemoteMixed, !events.ContainsKey("AdsPlugin:MaxAds:initCalled"));
         double firstReady = events["AdsPlugin:Admob:initSuccess"];

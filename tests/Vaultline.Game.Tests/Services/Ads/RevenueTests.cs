@@ -5,7 +5,7 @@ using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Analytics;
-using static Vaultline.Game.Tests.Services.Ads.AdsLaunch;
+using static Vaultline.Game.Tests.Support.AdsLaunch;
 
 namespace Vaultline.Game.Tests.Services.Ads;
 
@@ -56,7 +56,7 @@ public class RevenueTests
         host.RunFor(0.5);
 
         Assert.Equal(["adnetwork"], sources);
-        var names = Lines(host, AnalyticsService.FileName).Select(l => l.GetProperty("name").GetString());
+        var names = host.Lines(AnalyticsService.FileName).Select(l => l.GetProperty("name").GetString());
         Assert.Equal(exceptionEvent, names.Contains("BannerOnAdLoaded_Exception"));
     }
 
@@ -76,7 +76,7 @@ public class RevenueTests
 
         Assert.Equal(["app_open", "banner"], raised.Select(i => i.AdFormat));
         Assert.All(raised, i => Assert.Equal(1.5, i.Revenue));
-        var impressions = Lines(host, AnalyticsService.FileName).Where(l => l.GetProperty("name").GetString() == "ad_impression").ToList();
+        var impressions = host.Lines(AnalyticsService.FileName).Where(l => l.GetProperty("name").GetString() == "ad_impression").ToList();
         if (!analyticsAvailable)
         {
             Assert.Empty(impressions);

@@ -2,7 +2,7 @@ using Vaultline.Engine;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Network;
-using static Vaultline.Game.Tests.Services.Ads.AdsLaunch;
+using static Vaultline.Game.Tests.Support.AdsLaunch;
 
 namespace Vaultline.Game.Tests.Services.Ads;
 

@@ -4,7 +4,7 @@ using Vaultline.Game.Services.AdsMediation.MaxAdsMed;
 using Vaultline.Platform.Ads;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Overlay;
-using static Vaultline.Game.Tests.Services.Ads.AdsLaunch;
+using static Vaultline.Game.Tests.Support.AdsLaunch;
 
 namespace Vaultline.Game.Tests.Services.Ads;
 
@@ -44,7 +44,8 @@ public class SecondNetworkTests
         host.RunUntil(() =>
         {
             seen |= AdMediationSdk.Test.Showing?.Format == AdFormat.AppOpen;
-            return Now > 4.3 + 17;
+            // The game stands still while an ad is on screen, so a shown ad's stay comes on top of the game's own times.
+            return Now > 4.3 + 17 + ShownAd.MinimumSeconds;
         }, 30, "the late app-open ad");
 
         Assert.Equal("MainMenu", host.SceneName);

@@ -5,7 +5,7 @@ using Vaultline.Game.Services.Attribution;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Attribution;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.Attribution;
 
@@ -51,11 +51,11 @@ public class AttributionReportingTests
         using var host = Splash();
         host.RunUntil(() => AttributionAdRevenue.IsStarted, 2, "the ad-revenue extension");
 
-        var events = Lines(host, "attribution.jsonl").Select(e => e.GetProperty("event").GetString()).ToList();
+        var events = host.Lines("attribution.jsonl").Select(e => e.GetProperty("event").GetString()).ToList();
         Assert.Equal(["init", "start", "requestResponse", "adRevenueStart"], events);
-        Assert.True(Lines(host, "attribution.jsonl")[0].GetProperty("devKeyGiven").GetBoolean());
+        Assert.True(host.Lines("attribution.jsonl")[0].GetProperty("devKeyGiven").GetBoolean());
         Assert.DoesNotContain(AttributionSettings.DevKey, File.ReadAllText(Path.Combine(host.DataDirectory, "attribution.jsonl")));
-        Assert.DoesNotContain(AttributionSettings.DevKey, PlayerLog(host));
+        Assert.DoesNotContain(AttributionSettings.DevKey, host.PlayerLog());
     }
 
     [Fact]
@@ -110,11 +110,11 @@ public class AttributionReportingTests
         int reportedDuringTheLaunch = Reports(host).Count;
         AdsPlugin.Instance!.RaiseMaxRevenue(MaxImpression);
         Assert.Equal(reportedDuringTheLaunch + 1, Reports(host).Count);
-        Assert.Single(Lines(host, "attribution.jsonl"), e => e.GetProperty("event").GetString() == "init");
+        Assert.Single(host.Lines("attribution.jsonl"), e => e.GetProperty("event").GetString() == "init");
     }
 
     private static List<((string, string, double, string) Fields, (string, string) Parameters)> Reports(TestHost host) =>
-        [.. Lines(host, "attribution.jsonl").Where(e => e.GetProperty("event").GetString() == "adRevenue").Select(e => (
+        [.. host.Lines("attribution.jsonl").Where(e => e.GetProperty("event").GetString() == "adRevenue").Select(e => (
             (e.GetProperty("monetizationNetwork").GetString()!, e.GetProperty("mediationNetwork").GetString()!,
              e.GetProperty("revenue").GetDouble(), e.GetProperty("currency").GetString()!),
             (e.GetProperty("parameters").GetProperty("ad_unit").GetString()!, e.GetProperty("parameters").GetProperty("ad_type").GetString()!)))];

@@ -5,7 +5,6 @@ using Vaultline.Game.Scenes;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.AdsMediation.RemoteMediation;
 using Vaultline.Game.Services.Consent;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.Ads.Mediation;
 using Vaultline.Platform.Ads.Network;
 using Vaultline.Platform.Consent;
@@ -162,8 +161,5 @@ public class ConsentFlowTests
     }
 
     private static TestHost Launch(string? consentJson = null) =>
-        GameHost.Launch(prepare: dir =>
-        {
-            if (consentJson != null) File.WriteAllText(Path.Combine(dir, "consent.json"), consentJson);
-        });
+        GameHost.Launch(prepare: DataFiles.Write(("consent.json", consentJson)));
 }

@@ -40,10 +40,6 @@ public class GdprScriptTests
         if (logged.Length > 0) Assert.True(Log.Contains(logged), logged);
     }
 
-    private static TestHost Launch(string consentJson, Action reaction)
-    {
-        var catalog = new SceneCatalog().Add("Gdpr", _ => new SceneObject("GDPR").AddComponent<GDPRScript>().Objects.Wire(reaction));
-        return TestHost.Launch(catalog, GameLaunch.ResetLaunchState,
-            prepare: dir => File.WriteAllText(Path.Combine(dir, "consent.json"), consentJson));
-    }
+    private static TestHost Launch(string consentJson, Action reaction) =>
+        GameHost.LaunchScene("Gdpr", _ => new SceneObject("GDPR").AddComponent<GDPRScript>().Objects.Wire(reaction), prepare: DataFiles.Write(("consent.json", consentJson)));
 }

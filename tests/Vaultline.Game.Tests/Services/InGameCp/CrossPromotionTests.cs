@@ -4,7 +4,7 @@ using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.InGameCp;
 using Vaultline.Platform.Analytics;
 using Vaultline.Platform.RemoteConfig;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.InGameCp;
 
@@ -199,10 +199,7 @@ public class CrossPromotionTests
                     view.cpType = i == 0 ? InGameCpHandling.CpType.Button : InGameCpHandling.CpType.Card;
                 }
             });
-        var host = TestHost.Launch(catalog, GameLaunch.ResetLaunchState, prepare: dir =>
-        {
-            if (installed != null) File.WriteAllText(Path.Combine(dir, "installed-apps.json"), installed);
-        });
+        var host = GameHost.LaunchCatalog(catalog, DataFiles.Write(("installed-apps.json", installed)));
         host.Step();
         return host;
     }

@@ -6,9 +6,8 @@ using Vaultline.Game.Services.AdsMediation.RemoteMediation;
 using Vaultline.Game.Services.InGameCp;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Game.Tests.Platform.RemoteConfig;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.RemoteConfig;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteConfig;
 
@@ -137,7 +136,7 @@ public class RemoteConfigStartupTests
                 new SceneObject("FirebaseConfig").AddComponent<FirebaseConfig>();
             })
             .Add("Later", _ => new SceneObject("FirebaseConfig").AddComponent<FirebaseConfig>());
-        using var host = Vaultline.Engine.Hosting.TestHost.Launch(catalog, GameLaunch.ResetLaunchState);
+        using var host = GameHost.LaunchCatalog(catalog);
         host.UntilReadBack();
         var first = FirebaseConfig.Instance;
 

@@ -3,7 +3,7 @@ using Vaultline.Game.Menus;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.RemoteConfig;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteConfig;
 

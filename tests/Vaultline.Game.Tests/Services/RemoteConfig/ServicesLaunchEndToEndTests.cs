@@ -4,9 +4,8 @@ using Vaultline.Engine.Hosting;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Game.Tests.Platform.RemoteConfig;
-using Vaultline.Game.Tests.Support;
 using Vaultline.Platform.RemoteConfig;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteConfig;
 
@@ -29,8 +28,8 @@ public class ServicesLaunchEndToEndTests
         Assert.Equal(AdsMedaitionType.Admob, MediationSettings.MedationForAppOpen);
         Assert.DoesNotContain("AdsPlugin:MaxAds:initCalled", host.DesignEvents());
         Assert.Equal(4, FirebaseConfig.rq_showreview);
-        Assert.Contains(Lines(host, "attribution.jsonl"), e => e.GetProperty("event").GetString() == "adRevenueStart");
-        Assert.NotEmpty(Lines(host, "game-analytics.jsonl"));
+        Assert.Contains(host.Lines("attribution.jsonl"), e => e.GetProperty("event").GetString() == "adRevenueStart");
+        Assert.NotEmpty(host.Lines("game-analytics.jsonl"));
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.AdsMediation.RemoteMediation;
 using Vaultline.Game.Services.RemoteConfig;
 using Vaultline.Platform.RemoteConfig;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteMediation;
 
@@ -112,7 +112,7 @@ public class RemoteAdSettingsTests
         host.UntilReadBack();
 
         Assert.Equal(key, MediationSettings.Max_Sdk_Key);
-        string log = PlayerLog(host);
+        string log = host.PlayerLog();
         Assert.DoesNotContain(key, log);
         Assert.DoesNotContain("remote/secret-unit", log);
         Assert.Contains("\"Max_Sdk_Key\":\"***\"", log);
@@ -167,7 +167,7 @@ public class RemoteAdSettingsTests
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(tool.path));
         string text = File.ReadAllText(tool.path);
-        Assert.DoesNotContain(MediationSettings.Max_Sdk_Key, PlayerLog(host));
+        Assert.DoesNotContain(MediationSettings.Max_Sdk_Key, host.PlayerLog());
         Assert.StartsWith("{\"bannerRefreshRate\":3,\"interstitialRefreshRate\":60,", text);
 
         string sdkKey = MediationSettings.Max_Sdk_Key, rewarded = MediationSettings.rewardedVideoId;
@@ -194,5 +194,23 @@ public class RemoteAdSettingsTests
         Assert.Equal(new ConfigValue("true", ValueSource.DefaultValue), RemoteConfigService.GetValue("rq_CanShowAlternateAds"));
         Assert.Equal(new ConfigValue("", ValueSource.DefaultValue), RemoteConfigService.GetValue("rq_AdsType"));
         Assert.Equal(new ConfigValue("", ValueSource.DefaultValue), RemoteConfigService.GetValue("rq_mediationSettings"));
+    }
+
+    [Fact]
+    public void A_fetch_read_back_after_the_splash_has_moved_on_still_reaches_the_ad_settings_which_then_go_with_their_scene()
+    {
+        using var host = Splash(Publishing("""{ "rq_InterstitialTimeInGameplay": "20", "rq_mediationSettings": "{\"bannerRefreshRate\": 9}" }""", fetchSeconds: 25));
+        host.RunUntil(() => host.SceneName != "SplashScreen", 20, "the splash to move on");
+        Assert.NotNull(SceneObject.Find("RemoteSettings"));
+
+        host.UntilReadBack(30);
+        Assert.NotEqual("SplashScreen", host.SceneName);
+        Assert.Equal(20, MediationRemoteSettings.defalut_InterstitialAdInGamePlay);
+        Assert.Equal(9d, MediationSettings.bannerRefreshRate);
+
+        Vaultline.Engine.Scenes.Load(host.SceneName);
+        host.Step();
+        Assert.Null(SceneObject.Find("RemoteSettings"));
+        Assert.False(MediationRemoteSettings.instnce.IsAlive());
     }
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Vaultline.Engine;
 using Vaultline.Game.Services.AdsMediation;
 using Vaultline.Game.Services.AdsMediation.RemoteMediation;
-using static Vaultline.Game.Tests.Services.RemoteConfig.ServicesLaunch;
+using static Vaultline.Game.Tests.Support.ServicesLaunch;
 
 namespace Vaultline.Game.Tests.Services.RemoteMediation;
 
@@ -10,15 +10,22 @@ namespace Vaultline.Game.Tests.Services.RemoteMediation;
 public class RemoteRecordRangeTests
 {
     [Theory]
-    [InlineData("""{"MedationForAppOpen":2,"MediationForInterstitial":1,"MediationForReweardedVideo":1,"MediationForBanner":1,"MediationForRect":0}""", AdsMedaitionType.Max)]
-    [InlineData("""{"MedationForAppOpen":5,"MediationForInterstitial":0,"MediationForReweardedVideo":0,"MediationForBanner":0,"MediationForRect":0}""", AdsMedaitionType.Max)]
-    [InlineData("""{"MedationForAppOpen":null,"MediationForInterstitial":0,"MediationForReweardedVideo":0,"MediationForBanner":0,"MediationForRect":0}""", AdsMedaitionType.Admob)]
-    public void ANetworkChoiceWithAValueOtherThanZeroOrOneIsIgnoredAndANullIsZero(string adsType, AdsMedaitionType expected)
+    [InlineData("""{"MedationForAppOpen":2,"MediationForInterstitial":0,"MediationForReweardedVideo":1,"MediationForBanner":1,"MediationForRect":1}""", 2, AdsMedaitionType.Admob)]
+    [InlineData("""{"MedationForAppOpen":5,"MediationForInterstitial":0,"MediationForReweardedVideo":0,"MediationForBanner":0,"MediationForRect":0}""", 5, AdsMedaitionType.Admob)]
+    [InlineData("""{"MedationForAppOpen":2,"MediationForInterstitial":1,"MediationForReweardedVideo":1,"MediationForBanner":1,"MediationForRect":0}""", 2, AdsMedaitionType.Max)]
+    [InlineData("""{"MedationForAppOpen":null,"MediationForInterstitial":0,"MediationForReweardedVideo":0,"MediationForBanner":0,"MediationForRect":0}""", 0, AdsMedaitionType.Admob)]
+    [InlineData("""{"MedationForAppOpen":1,"MediationForInterstitial":1,"MediationForReweardedVideo":1,"MediationForBanner":1,"MediationForRect":2}""", 1, AdsMedaitionType.Max)]
+    [InlineData("""{"MedationForAppOpen":2147483647,"MediationForInterstitial":2147483647,"MediationForReweardedVideo":2,"MediationForBanner":0,"MediationForRect":0}""", 1, AdsMedaitionType.Max)]
+    public void ANetworkChoiceIsCopiedAsItIsWhenItAddsUpToZeroOrFiveAndTheStartUpSortsOutAMix(string adsType, int appOpenCopied, AdsMedaitionType everyFormat)
     {
         using var host = Splash(Publishing($$"""{ "rq_AdsType": {{JsonSerializer.Serialize(adsType)}} }"""));
         host.UntilReadBack();
-        Assert.Equal(expected, MediationSettings.MedationForAppOpen);
-        Assert.Equal(expected, MediationSettings.MediationForInterstitial);
+        Assert.Equal((AdsMedaitionType)appOpenCopied, MediationSettings.MedationForAppOpen);
+
+        host.RunUntil(() => MediationSettings.isInitCalled, 4, "the end of the start-up's wait for remote values");
+        Assert.Equal([everyFormat, everyFormat, everyFormat, everyFormat, everyFormat],
+            [MediationSettings.MedationForAppOpen, MediationSettings.MediationForInterstitial, MediationSettings.MediationForReweardedVideo,
+                MediationSettings.MediationForBanner, MediationSettings.MediationForRect]);
     }
 
     [Fact]

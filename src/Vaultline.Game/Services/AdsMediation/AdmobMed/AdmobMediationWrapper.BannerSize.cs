@@ -15,7 +15,13 @@ public sealed partial class AdmobMediationWrapper
     /// share is kept within (0, 1] (a value above 1 counts as 1; zero, below or not a number takes the built-in 0.6), so
     /// remote data cannot ask for a banner wider than the screen or of no width.
     /// </summary>
-    public int getAdaptiveBannerCustomWidth()
+    public int getAdaptiveBannerCustomWidth() => AdaptiveBannerWidth();
+
+    /// <summary>The adaptive banner the settings in force ask for, as screens reserve room for it.</summary>
+    public static AdSize AdaptiveBannerSizeNow() =>
+        AdSize.AnchoredAdaptive(AdaptiveBannerWidth(), (ScreenOrientation)(Orientation() - 1));
+
+    private static int AdaptiveBannerWidth()
     {
         if (MediationSettings.hideAds) return 0;
         int width = Screen.Width;

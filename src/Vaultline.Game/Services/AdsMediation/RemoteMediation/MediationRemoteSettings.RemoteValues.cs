@@ -7,7 +7,8 @@ namespace Vaultline.Game.Services.AdsMediation;
 /// <summary>
 /// The ad policy's side of the remote-configuration start-up: the newest instance registers the twelve ad-policy keys
 /// with their values in force, and reads them back after the fetch, JSON records included (the per-format network
-/// choice and the whole mediation configuration, applied by their own behaviours at once).
+/// choice and the whole mediation configuration, applied by their own behaviours at once). Kept across scene loads
+/// until that read-back (<see cref="RemoteSettingsLifetime"/>).
 /// </summary>
 public partial class MediationRemoteSettings
 {
@@ -15,7 +16,11 @@ public partial class MediationRemoteSettings
 
     public bool IsPluginInit_Called { get; set; }
 
-    public override void Awake() => instnce = this;
+    public override void Awake()
+    {
+        instnce = this;
+        RemoteSettingsLifetime.KeepUntilReadBack(this);
+    }
 
     public void setDefaultValues(Dictionary<string, object> defaults)
     {
@@ -66,5 +71,6 @@ public partial class MediationRemoteSettings
             mediation!.UpdateValuesFromJson();
         }
         DebugLog.Log("UpdateValuesAfterFirebsae 3");
+        RemoteSettingsLifetime.ReadBackDone();
     }
 }

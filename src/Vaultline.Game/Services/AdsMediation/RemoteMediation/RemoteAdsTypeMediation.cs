@@ -5,10 +5,12 @@ using Vaultline.Game.Services.RemoteConfig;
 namespace Vaultline.Game.Services.AdsMediation.RemoteMediation;
 
 /// <summary>
-/// Applies the remote network choice per ad format. Created with the services in "SplashScreen" (the newest one is
+/// Applies the remote network choice per ad format. Created with the services in "SplashScreen" and kept across scene
+/// loads until the fetch has been read back (the newest one is
 /// <see cref="instnce"/>); the ad settings' read-back stores the remote text in <see cref="JSON_ADS_TYPE_SETTINGS"/>
 /// and calls <see cref="UpdateValuesFromJson"/>. The choice counts only before the ad start-up has fixed the networks,
-/// and only when it puts all five formats on one network (each value 0 or 1; any other number voids the choice).
+/// and only when its five values add up to 0 or 5 (meant as all on the first or all on the second network); the values
+/// are then copied as they are, and the start-up's own rule sorts out a mix such as 2, 0, 1, 1, 1.
 /// </summary>
 public sealed class RemoteAdsTypeMediation : Behaviour
 {
@@ -19,7 +21,11 @@ public sealed class RemoteAdsTypeMediation : Behaviour
 
     static RemoteAdsTypeMediation() => ResetForLaunch();
 
-    public override void Awake() => instnce = this;
+    public override void Awake()
+    {
+        instnce = this;
+        RemoteSettingsLifetime.KeepUntilReadBack(this);
+    }
 
     public void UpdateValuesFromJson()
     {
@@ -35,13 +41,8 @@ public sealed class RemoteAdsTypeMediation : Behaviour
     {
         if (MediationSettings.isInitCalled || remoteAds == null) return;
         var r = remoteAds;
-        if (!IsNetwork(r.MedationForAppOpen) || !IsNetwork(r.MediationForInterstitial) || !IsNetwork(r.MediationForReweardedVideo)
-            || !IsNetwork(r.MediationForBanner) || !IsNetwork(r.MediationForRect))
-        {
-            DebugLog.Log("RemoteAdsTypeMediation: a network other than 0 or 1; the choice is ignored");
-            return;
-        }
-        int sum = r.MedationForAppOpen + r.MediationForInterstitial + r.MediationForReweardedVideo + r.MediationForBanner + r.MediationForRect;
+        // Added in 64 bits, so that no choice of huge values can wrap round to a sum of 0 or 5.
+        long sum = (long)r.MedationForAppOpen + r.MediationForInterstitial + r.MediationForReweardedVideo + r.MediationForBanner + r.MediationForRect;
         if (sum != 0 && sum != 5) return;
         MediationSettings.MedationForAppOpen = (AdsMedaitionType)r.MedationForAppOpen;
         MediationSettings.MediationForInterstitial = (AdsMedaitionType)r.MediationForInterstitial;
@@ -49,8 +50,6 @@ public sealed class RemoteAdsTypeMediation : Behaviour
         MediationSettings.MediationForBanner = (AdsMedaitionType)r.MediationForBanner;
         MediationSettings.MediationForRect = (AdsMedaitionType)r.MediationForRect;
     }
-
-    private static bool IsNetwork(int value) => value is 0 or 1;
 
     private static void ResetForLaunch() => instnce = null;
 }

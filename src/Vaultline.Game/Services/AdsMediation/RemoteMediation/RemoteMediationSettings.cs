@@ -5,7 +5,8 @@ namespace Vaultline.Game.Services.AdsMediation.RemoteMediation;
 
 /// <summary>
 /// Applies the remote mediation settings: the whole ad configuration as one JSON record. Created with the services in
-/// "SplashScreen" (the newest one is <see cref="Instance"/>); the ad settings' read-back stores the remote text in
+/// "SplashScreen" and kept across scene loads until the fetch has been read back
+/// (the newest one is <see cref="Instance"/>); the ad settings' read-back stores the remote text in
 /// <see cref="JSON_MED_SETTINGS"/> and calls <see cref="UpdateValuesFromJson"/>, which may run at any time of the run
 /// and replaces every configuration value of <see cref="MediationSettings"/>, members missing from the text included;
 /// numbers out of their range count as missing.
@@ -19,7 +20,11 @@ public sealed partial class RemoteMediationSettings : Behaviour
 
     static RemoteMediationSettings() => ResetForLaunch();
 
-    public override void Awake() => Instance = this;
+    public override void Awake()
+    {
+        Instance = this;
+        RemoteSettingsLifetime.KeepUntilReadBack(this);
+    }
 
     public void UpdateValuesFromJson()
     {

@@ -1,0 +1,17 @@
+using Vaultline.Engine;
+
+namespace Vaultline.Game.City.Minigames;
+
+/// <summary>Switches a time-scale object on when anything enters its trigger, and itself off.</summary>
+#pragma warning disable CS8981 // The puzzle tutorials name this trigger by its lower-case name.
+public sealed class pickertutorialtrigger : Behaviour
+#pragma warning restore CS8981
+{
+    public SceneObject? TimerScale;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        TimerScale?.SetActive(true);
+        SceneObject.SetActive(false);
+    }
+}
