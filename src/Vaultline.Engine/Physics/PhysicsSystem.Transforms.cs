@@ -40,7 +40,11 @@ internal sealed partial class PhysicsSystem
         Flush();
     }
 
-    /// <summary>Moves the simulated body to its transform's pose and picks up a change of scale.</summary>
+    /// <summary>
+    /// Moves the simulated body to its transform's pose and picks up a change of scale. Each write of the library's pose
+    /// refits the body in the broad phase, so only the parts that changed are written (a mover sliding along a straight
+    /// lane writes its position alone).
+    /// </summary>
     private void Teleport(Rigidbody rb)
     {
         var t = rb.Transform;
@@ -54,8 +58,10 @@ internal sealed partial class PhysicsSystem
             return;
         }
         var native = rb.Native!;
-        native.Position = JitterMath.ToJ(position);
-        native.Orientation = JitterMath.ToJ(rotation);
+        var place = JitterMath.ToJ(position);
+        var turn = JitterMath.ToJ(rotation);
+        if (native.Position != place) native.Position = place;
+        if (native.Orientation != turn) native.Orientation = turn;
         rb.WrittenPosition = position;
         rb.WrittenRotation = rotation;
         var scale = t.LossyScale;

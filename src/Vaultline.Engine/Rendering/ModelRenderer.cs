@@ -24,9 +24,20 @@ public abstract class ModelRenderer : Behaviour
     /// <summary>The radius about the object's origin, in its own units, that holds every part (for culling).</summary>
     public float BoundingRadius { get; private set; }
 
-    public override void OnEnable() => RenderRegistry.Instance.Add(this);
+    /// <summary>Whether an enabled camera sees this model, as of the last frame; kept only for objects with an <see cref="IBecameVisibleReceiver"/>.</summary>
+    public bool IsVisible => VisibilityTracker.Instance.IsSeen(this);
 
-    public override void OnDisable() => RenderRegistry.Instance.Remove(this);
+    public override void OnEnable()
+    {
+        RenderRegistry.Instance.Add(this);
+        VisibilityTracker.Instance.Watch(this);
+    }
+
+    public override void OnDisable()
+    {
+        RenderRegistry.Instance.Remove(this);
+        VisibilityTracker.Instance.Unwatch(this);
+    }
 
     /// <summary>Drops every part, to build the model again.</summary>
     protected void ClearParts()

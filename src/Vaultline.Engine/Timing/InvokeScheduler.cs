@@ -37,6 +37,17 @@ internal sealed class InvokeScheduler
     /// <summary>Where the pass is, for its handler should a call throw.</summary>
     private int cursor;
 
+    /// <summary>Delayed calls armed and not yet run or cancelled.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            int pending = 0;
+            for (int i = 0; i < count; i++) if (entries[i].Live) pending++;
+            return pending;
+        }
+    }
+
     /// <summary>
     /// Arms a call. A re-arm from inside the call being run reuses its record and skips the liveness test: its owner
     /// was alive when the pass called it, and destruction waits for the end of the frame.

@@ -5,6 +5,7 @@ using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Scenes.Building;
 using Vaultline.Game.Services.AdsMediation;
+using Vaultline.Platform.VehicleKit;
 using Timer = Vaultline.Game.City.Levels.Timer;
 
 namespace Vaultline.Game.Scenes;
@@ -14,7 +15,9 @@ namespace Vaultline.Game.Scenes;
 /// manager switches on for the level played), the career HUD with its panels, briefing and touch controls, the
 /// countdown, the five characters, the follow camera, the gameplay ad timer and the player's publication to the city.
 /// It also holds what the drivable car switches: the car camera, the car controls, the enter and exit buttons and the
-/// fades, all hidden. The last level marks itself as the mode's last one.
+/// fades, all hidden. The city carries its traffic, pedestrians and navigation grid; each level switches its population
+/// on and brings its street props, a car to drive, the guide line's and the indicator's goal. The last level marks
+/// itself as the mode's last one.
 /// </summary>
 public static class CareerScene
 {
@@ -29,7 +32,11 @@ public static class CareerScene
         var camera = SceneStage.MainCamera(Sky, 6.5f, 12f, 50f);
         SceneStage.Sun(50f, 30f, 1.1f, Sunlight);
         RenderSettings.Fog = FogSettings.Between(Haze, 70f, 420f);
-        CityBuilder.Build();
+        CityLayers.Apply();
+        var city = CityBuilder.Build();
+        CityNavigation.Build(city);
+        var life = CityLife.Build(city.Transform.Find("Traffic")!.SceneObject, city.Transform.Find("Pedestrians")!.SceneObject);
+        CrashSound();
 
         var managerObject = new SceneObject("LevelManager");
         var manager = managerObject.AddComponent<Level_Manager>();
@@ -51,27 +58,55 @@ public static class CareerScene
 
         LevelSceneWiring.Player(manager, camera, hud);
         CarSwitches(manager, screen);
+        manager.Line = GuideLine();
 
         LevelSceneWiring.Briefing(screen.Briefing.AddComponent<StatmentPanel>(), screen);
 
-        manager.ref_RobberyLevels = Levels(manager, hud, screen);
+        manager.ref_RobberyLevels = Levels(manager, hud, screen, life);
     }
 
     /// <summary>The objects the drivable car swaps in and out; hidden until a car is entered.</summary>
     private static void CarSwitches(Level_Manager manager, LevelScreen screen)
     {
-        var carCamera = new SceneObject("Car Camera");
-        carCamera.AddComponent<Camera>().ClearColor = Sky;
+        var carCamera = new SceneObject("Car Camera") { Tag = Camera.MainCameraTag };
+        var lens = carCamera.AddComponent<Camera>();
+        lens.ClearColor = Sky;
+        lens.FarClip = 600f;
+        carCamera.AddComponent<CarCamera>();
         carCamera.SetActive(false);
         manager.RccCamera = carCamera;
         manager.PlayerControlls = screen.Controls;
-        var carControls = Ui.Rect(screen.Hud, "CarControls", UiLayout.Fill).SceneObject;
+        var carControls = CarControls.Build(screen.Hud, "CarControls");
         carControls.SetActive(false);
         manager.RccControlls = carControls;
         manager.EnterInCarBtn = LevelCanvas.HiddenButton(screen.Hud, "EnterCar", "ENTER CAR", UiLayout.At(TextAnchor.LowerRight, -60f, 360f, 240f, 80f), manager.EnterIntoCarClicked, Ui.ButtonColor);
-        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -24f, -110f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
+        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -24f, -170f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
         manager.FadeIn = Fade(screen.Root, "FadeIn");
         manager.FadeOut = Fade(screen.Root, "FadeOut");
+    }
+
+    /// <summary>The guide line the manager puts on the player: the navigation path to the level's goal, drawn on the ground.</summary>
+    private static SceneObject GuideLine()
+    {
+        var line = new SceneObject("Guide Line");
+        var renderer = line.AddComponent<LineRenderer>();
+        renderer.Color = new Color(0.25f, 1f, 0.45f, 0.6f);
+        var draw = line.AddComponent<NevMeshPathDraw>();
+        draw.line = renderer;
+        draw.pathWidth = 0.6f;
+        draw.PathOffSetY = 0.25f;
+        line.AddComponent<PathDrawLine>();
+        return line;
+    }
+
+    private static void CrashSound()
+    {
+        var obj = new SceneObject("CrashSounds");
+        var sounds = obj.AddComponent<CrashSounds>();
+        sounds.source = obj.AddComponent<AudioSource>();
+        sounds.source.PlayOnAwake = false;
+        sounds.PollCrash = ClipSynth.Sweep("PollCrash", Waveform.Square, 320f, 120f, 0.35f, 0.5f);
+        sounds.Collision = ClipSynth.Sweep("Collision", Waveform.Saw, 180f, 60f, 0.45f, 0.55f);
     }
 
     private static SceneObject Fade(SceneObject canvas, string name)
@@ -81,7 +116,7 @@ public static class CareerScene
         return fade;
     }
 
-    private static Level_Manager.RobberyLevel[] Levels(Level_Manager manager, CustomHUD hud, LevelScreen screen)
+    private static Level_Manager.RobberyLevel[] Levels(Level_Manager manager, CustomHUD hud, LevelScreen screen, CityLife life)
     {
         var plans = CareerLevels.All;
         var root = new SceneObject("Levels");
@@ -101,7 +136,8 @@ public static class CareerScene
             Blocks.Group(start, "LookAt", look.LengthSquared() > 0f ? look : Vector3.UnitZ);
             if (i > 0)
             {
-                CareerGoals.Build(data, plan, Complete, screen.Objective);
+                var goals = CareerGoals.Build(data, plan, Complete, screen.Objective);
+                CityLevel.Build(data, plan, CareerPopulations.All[i], goals, manager, screen, life);
                 if (i == plans.Count - 1)
                 {
                     var last = data.GetComponent<Core.SceneUtils.General>()!;

@@ -13,7 +13,7 @@ namespace Vaultline.Game.Scenes.Building;
 /// ends the level, items that vanish with a pop when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
 /// members of the shooter kit, who fire back at a player in sight and whose deaths the counter counts (each falls,
 /// stops blocking and is removed 5 s later). The HUD's objective
-/// label says what is left, set when the level's data object is switched on.
+/// label says what is left, set when the level's data object is switched on. It returns the goal objects, in order.
 /// </summary>
 internal static class CareerGoals
 {
@@ -23,35 +23,34 @@ internal static class CareerGoals
     private static readonly Color Beam = new(0.3f, 1f, 0.5f, 0.22f);
     private static readonly Color Pop = new(1f, 0.86f, 0.3f);
 
-    public static void Build(SceneObject data, CareerLevelPlan plan, Action complete, Text objective)
+    public static SceneObject[] Build(SceneObject data, CareerLevelPlan plan, Action complete, Text objective)
     {
         var started = data.AddComponent<General>();
         switch (plan.Objective)
         {
             case CareerObjective.Reach:
                 started.Enable.Wire(() => objective.Content = "Reach the green marker");
-                Reach(data, plan.Goals[0], complete);
-                break;
+                return [Reach(data, plan.Goals[0], complete)];
             case CareerObjective.Collect:
-                Collect(data, plan, complete, objective, started);
-                break;
-            case CareerObjective.Defeat:
-                Defeat(data, plan, complete, objective, started);
-                break;
+                return Collect(data, plan, complete, objective, started);
+            default:
+                return Defeat(data, plan, complete, objective, started);
         }
     }
 
-    private static void Reach(SceneObject data, Vector3 goal, Action complete)
+    private static SceneObject Reach(SceneObject data, Vector3 goal, Action complete)
     {
         var marker = Blocks.Group(data, "Goal Marker", Ground(goal));
         Blocks.Visual(marker, "Ring", new Vector3(0f, 0.2f, 0f), new Vector3(4f, 0.1f, 4f), Marker, PrimitiveShape.Cylinder);
         Blocks.Visual(marker, "Beam", new Vector3(0f, 6f, 0f), new Vector3(0.8f, 12f, 0.8f), Beam, PrimitiveShape.Cylinder);
         Blocks.Zone(marker, "Goal Zone", new Vector3(0f, 1.5f, 0f), new Vector3(4f, 3f, 4f)).TriggerEnter.Wire(complete);
+        return marker;
     }
 
-    private static void Collect(SceneObject data, CareerLevelPlan plan, Action complete, Text objective, General started)
+    private static SceneObject[] Collect(SceneObject data, CareerLevelPlan plan, Action complete, Text objective, General started)
     {
         int total = plan.Goals.Count, taken = 0;
+        var goals = new SceneObject[total];
         string noun = plan.Item switch
         {
             CareerCollectible.Briefcase => "Briefcases",
@@ -66,7 +65,7 @@ internal static class CareerGoals
         });
         for (int g = 0; g < total; g++)
         {
-            var item = Blocks.Group(data, plan.Item + " " + (g + 1), Ground(plan.Goals[g]));
+            var item = goals[g] = Blocks.Group(data, plan.Item + " " + (g + 1), Ground(plan.Goals[g]));
             var look = Blocks.Group(item, "Look", new Vector3(0f, 0.9f, 0f));
             look.AddComponent<Rotation>().Rotation_Speed = 120f;
             ItemLook(look, plan.Item);
@@ -81,11 +80,13 @@ internal static class CareerGoals
                 counter.Counter();
             });
         }
+        return goals;
     }
 
-    private static void Defeat(SceneObject data, CareerLevelPlan plan, Action complete, Text objective, General started)
+    private static SceneObject[] Defeat(SceneObject data, CareerLevelPlan plan, Action complete, Text objective, General started)
     {
         int total = plan.Goals.Count, down = 0;
+        var goals = new SceneObject[total];
         var counter = Counter(data, total, complete);
         started.Enable.Wire(() =>
         {
@@ -94,7 +95,7 @@ internal static class CareerGoals
         });
         for (int g = 0; g < total; g++)
         {
-            var enemy = ShooterCharacter.CreateEnemy("Gang Member " + (g + 1), Enemies.Thug, Masks.All, Enemies.Health);
+            var enemy = goals[g] = ShooterCharacter.CreateEnemy("Gang Member " + (g + 1), Enemies.Thug, Masks.All, Enemies.Health);
             enemy.SetParent(data, false);
             enemy.Transform.LocalPosition = Ground(plan.Goals[g]);
             enemy.Tag = "Enemy";
@@ -112,6 +113,7 @@ internal static class CareerGoals
                 counter.Counter();
             });
         }
+        return goals;
     }
 
     /// <summary>The point on the ground: on a block's pavement, not sunk into it.</summary>

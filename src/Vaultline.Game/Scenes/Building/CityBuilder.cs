@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Content.Levels;
 using static Vaultline.Game.Content.Levels.CityPlan;
 
@@ -10,7 +11,8 @@ namespace Vaultline.Game.Scenes.Building;
 /// pavements on every block, marked lanes on the streets, a lamp at each block corner, and each block's content by its
 /// kind (office towers of varied size and colour with rows of windows, a park with trees and benches, a plaza with a
 /// fountain, a parking lot with parked cars). Everything is laid out the same way at every build, so level goals always find their place.
-/// Empty "Traffic" and "Pedestrians" groups stand ready for the city's population.
+/// Its solid parts are on the city's own layer. Empty "Traffic" and "Pedestrians" groups stand ready for the city's
+/// population.
 /// </summary>
 internal static class CityBuilder
 {
@@ -52,6 +54,7 @@ internal static class CityBuilder
         {
             for (int j = 0; j < BlocksPerSide; j++) Block(city, i, j);
         }
+        foreach (var collider in city.GetComponentsInChildren<Collider>(true)) collider.SceneObject.Layer = CityLayers.City;
         Blocks.Group(city, "Traffic");
         Blocks.Group(city, "Pedestrians");
         return city;

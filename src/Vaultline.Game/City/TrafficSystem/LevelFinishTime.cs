@@ -1,0 +1,42 @@
+using Vaultline.Engine;
+
+namespace Vaultline.Game.City.TrafficSystem;
+
+/// <summary>
+/// A count-up level clock: it starts on its first frame and shows the seconds played in its label until stopped.
+/// <see cref="Instance"/> is never set (nothing reaches the clock through it); it starts empty at every launch.
+/// </summary>
+public sealed class LevelFinishTime : Behaviour
+{
+    public static LevelFinishTime? Instance;
+
+    public float duration, currentTime, StartDuration;
+    public Text? timerText;
+    public bool StartTime;
+
+    static LevelFinishTime() => ResetForLaunch();
+
+    public override void Start()
+    {
+        StartTime = true;
+        currentTime = 0f;
+    }
+
+    public override void Update()
+    {
+        if (!StartTime) return;
+        currentTime += Time.DeltaTime;
+        StartDuration = currentTime;
+        if (timerText != null) timerText.Content = currentTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void StartTimer() => StartTime = true;
+
+    public void TimerStart() => StartTime = true;
+
+    public void StopTimer() => StartTime = false;
+
+    public void ResetTimer() => currentTime = duration;
+
+    private static void ResetForLaunch() => Instance = null;
+}

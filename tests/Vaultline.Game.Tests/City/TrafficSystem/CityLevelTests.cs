@@ -1,0 +1,53 @@
+using System.Numerics;
+using Vaultline.Engine;
+using Vaultline.Game.City.Levels;
+using Vaultline.Game.City.TrafficSystem;
+using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Scenes.Building;
+using static Vaultline.Game.Tests.Support.CityLaunch;
+
+namespace Vaultline.Game.Tests.City.TrafficSystem;
+
+/// <summary>Every career level's city: its traffic and walkers out, a car to drive near the start, the guide line and the indicator on the chosen character.</summary>
+public class CityLevelTests
+{
+    public static TheoryData<int> CareerLevelNumbers() => [.. Enumerable.Range(1, CareerLevels.All.Count - 1)];
+
+    [Theory]
+    [MemberData(nameof(CareerLevelNumbers))]
+    public void Each_career_level_has_its_city_life_a_car_to_drive_and_its_guidance(int level)
+    {
+        using var host = Level(Career, level, character: 2);
+        host.Step(60);
+        var population = CareerPopulations.All[level];
+
+        var cars = SceneObject.FindAllWithTag(Resetter.TrafficCarTag);
+        Assert.Equal(population.TrafficCars, cars.Length);
+        foreach (var spawner in SceneObject.FindAll<LifeSpawner>())
+            if (spawner.Name.StartsWith("Ring", StringComparison.Ordinal)) Assert.Equal(population.PoliceInFive, spawner.Traffic.Count(t => t == TrafficCars.Police));
+        Assert.True(SceneObject.FindAll<CivilianHealth>(true).Length >= 25 * population.WalkersPerBlock - 5 * population.WalkersPerBlock);
+        Assert.NotEmpty(SceneObject.FindAll<CivilianAI>(true));
+
+        var manager = Registry.ref_level_Manager!;
+        var drivable = Array.Find(SceneObject.FindAll<CarEnterExit>(), z => z.Transform.Parent!.Parent!.Name == "Level " + level);
+        Assert.NotNull(drivable);
+        Assert.Equal("Car", drivable!.PlayerCar!.Tag);
+        Assert.InRange(Vector3.Distance(drivable.Transform.Position, CareerLevels.All[level].Start), 0f, 60f);
+        Assert.Equal(6, CountUnder<StreetMachine>(level) + CountUnder<DestructableObjects>(level));
+
+        Assert.NotNull(manager.Line);
+        Assert.Same(manager.Player!.Transform, manager.Line!.Transform.Parent);
+        Assert.True(NevMeshPathDraw.Instance!.target.IsAlive());
+        Assert.True(NevMeshPathDraw.Instance.line!.PositionCount >= 2);
+        var indicator = Array.Find(SceneObject.FindAll<MyOffScreenIndicator>(), i => i.Transform.Parent!.Name == "Level " + level)!;
+        Assert.Same(manager.Player.Transform, indicator._playerTransform);
+        Assert.EndsWith("m", indicator.meter!.Content);
+    }
+
+    private static int CountUnder<T>(int level) where T : Behaviour
+    {
+        int count = 0;
+        foreach (var item in SceneObject.FindAll<T>()) if (item.Transform.Root.Name == "Levels" && item.Transform.Parent!.Parent!.Name == "Level " + level) count++;
+        return count;
+    }
+}
