@@ -9,7 +9,7 @@ namespace Vaultline.Desktop;
 /// (<see cref="ShadowView"/>, set on the camera's <see cref="CameraFrame"/>). The casters are the models of the drawing
 /// model (people and vehicles) on the camera's layers within <see cref="Reach"/> of it whose shadow may fall into its
 /// view; the map is fitted around them, and each part of each caster that lies wholly inside it is drawn into it at
-/// low detail, see-through parts left out. Only faces turned away from the sun are drawn, so a caster's sunlit side
+/// low detail, see-through parts and parts smaller than a texel of the map (eyes, brows) left out. Only faces turned away from the sun are drawn, so a caster's sunlit side
 /// is never shadowed by its own surface (no acne) while its shadow still starts where it meets the ground. The map is
 /// drawn where the quality level asks for it (<see cref="DrawQuality.ShadowMap"/>) and the scene has a light; the
 /// choice is logged when it changes. Made once with the window's drawing, with meshes and instance buffers of its own;
@@ -131,6 +131,7 @@ internal sealed class ShadowPass : IDisposable
     private void Walk(Camera camera, in ShadowView view, bool fill)
     {
         var models = RenderRegistry.Instance.Models;
+        float texel = view.Side / target.Size;
         for (int i = 0; i < models.Count; i++)
         {
             var model = models[i];
@@ -143,6 +144,7 @@ internal sealed class ShadowPass : IDisposable
                 ref readonly var part = ref parts[p];
                 if (part.Material.Color.A < SeeThrough) continue;
                 var placed = part.Local * world;
+                if (PrimitiveMesh.Get(part.Shape).BoundingRadius * SceneCollector.LargestScale(placed) < texel) continue;
                 bool flipped = placed.GetDeterminant() < 0f;
                 int s = (int)part.Shape;
                 if (fill) staging[s][flipped ? nextMirrored[s]++ : nextStraight[s]++].Model = placed;
