@@ -113,6 +113,13 @@ public sealed class InputScriptRunner
                 if (elapsed >= command.Seconds - 1e-9)
                     Fail($"Input script line {command.Line}: '{command.Argument}' not shown within {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
                 return Finished;
+            case InputCommandKind.ClickIfShown when gesture == null:
+                if (ClickGesture.FindByPath(command.Argument, out _) is { ActiveInHierarchy: true })
+                {
+                    gesture = new ClickGesture(command.Argument);
+                    return Done(command);
+                }
+                return elapsed >= command.Seconds - 1e-9;
             case InputCommandKind.Screenshot:
                 if (screenshotTaken) return true;
                 host.Screenshot(command.Argument);

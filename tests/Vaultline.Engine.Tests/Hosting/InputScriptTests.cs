@@ -109,6 +109,37 @@ public sealed class InputScriptTests
     }
 
     [Theory]
+    [InlineData("click-if-shown Canvas/Later 0.2\nclick-if-shown Canvas/Play", 1, 0)]
+    [InlineData("click-if-shown Canvas/Later 2\nclick-if-shown Canvas/Play", 1, 1)]
+    public void Click_if_shown_clicks_what_shows_in_time_and_goes_on_past_what_does_not(string text, int playClicks, int laterClicks)
+    {
+        int play = 0, later = 0;
+        var catalog = new SceneCatalog().Add("Menu", _ =>
+        {
+            var canvas = Ui.Canvas("Canvas");
+            Ui.Button(canvas, "Play", "Play", UiLayout.Center(300, 100), () => play++);
+            var shownLate = Ui.Button(canvas, "Later", "Later", UiLayout.Center(300, 100, 0, 200), () => later++).SceneObject;
+            shownLate.SetActive(false);
+            canvas.SceneObject.AddComponent<ShowAfter>().Target = shownLate;
+        });
+        using var host = TestHost.Launch(catalog);
+
+        host.RunScript(text, timeoutSeconds: 10);
+
+        Assert.Equal((playClicks, laterClicks), (play, later));
+    }
+
+    private sealed class ShowAfter : Behaviour
+    {
+        public SceneObject? Target;
+
+        public override void Update()
+        {
+            if (Time.RealtimeSinceStartup >= 1 && Target.IsAlive()) Target!.SetActive(true);
+        }
+    }
+
+    [Theory]
     [InlineData("click Canvas/Nope", "line 1: No object 'Canvas/Nope': 'Canvas' has no child 'Nope' (its children: Play, Hidden)")]
     [InlineData("wait 0.1\nclick Canvas/Play\nwait-scene Game 0.5", "line 3: scene 'Game' not reached within 0.5 s; the scene is 'Menu'")]
     [InlineData("click Canvas/Play/Label", "line 1: 'Canvas/Play/Label' is not clickable")]
