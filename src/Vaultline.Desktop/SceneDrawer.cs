@@ -22,13 +22,13 @@ internal sealed class SceneDrawer : IDisposable
     private readonly FallbackPainter fallback = new();
     private readonly ShadowPass? shadows;
 
-    public SceneDrawer()
+    public SceneDrawer(bool uncapped)
     {
         var shader = LitShader.TryLoad();
         if (shader == null) return;
         patterns = PatternAtlas.Generate();
         painter = new InstancedPainter(shader, patterns);
-        shadows = ShadowPass.TryCreate(multisample.Software);
+        shadows = ShadowPass.TryCreate(multisample.Software, uncapped);
         Log.Info("World drawing: own shader, instanced meshes, generated patterns");
     }
 
@@ -36,6 +36,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         var cameras = RenderRegistry.Instance.Cameras;
         var quality = DrawQuality.Current;
+        shadows?.FrameStarted();
         // The first camera's shadow map is drawn before the window is cleared, so a software rasteriser draws the window's picture in one go.
         var first = cameras.Count > 0 ? Frame(cameras[0], quality) : default;
         Raylib.ClearBackground(cameras.Count > 0 ? Colors.ToRaylib(cameras[0].ClearColor.WithAlpha(1f)) : Raylib_cs.Color.Black);

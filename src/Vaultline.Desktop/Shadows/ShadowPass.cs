@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Vaultline.Engine;
@@ -11,8 +12,9 @@ namespace Vaultline.Desktop;
 /// view; the map is fitted around them, and each part of each caster that lies wholly inside it is drawn into it at
 /// low detail, see-through parts and parts smaller than a texel of the map (eyes, brows) left out. Only faces turned away from the sun are drawn, so a caster's sunlit side
 /// is never shadowed by its own surface (no acne) while its shadow still starts where it meets the ground. The map is
-/// drawn where the quality level asks for it (<see cref="DrawQuality.ShadowMap"/>) and the scene has a light; the
-/// choice is logged when it changes. Made once with the window's drawing, with meshes and instance buffers of its own;
+/// drawn where the quality level asks for it (<see cref="DrawQuality.ShadowMap"/>), the scene has a light and the
+/// frames drawn with it have kept within the frame budget (<see cref="ShadowBudget"/>, unless <see cref="Switch"/>
+/// forces the map); the choice is logged when it changes. Made once with the window's drawing, with meshes and instance buffers of its own;
 /// <see cref="TryCreate"/> gives null (logged) where the GPU cannot make the map, and the host keeps blob shadows.
 /// Allocates nothing per frame once its staging arrays have grown.
 /// </summary>
@@ -39,21 +41,26 @@ internal sealed class ShadowPass : IDisposable
     private readonly int[] mirrored = new int[ShapeCount];
     private readonly int[] nextStraight = new int[ShapeCount];
     private readonly int[] nextMirrored = new int[ShapeCount];
+    private readonly ShadowBudget? budget;
     private bool? drawing;
+    private bool drewMap;
+    private long lastFrame = Stopwatch.GetTimestamp();
 
-    private ShadowPass(ShadowTarget target, CasterShader shader)
+    private ShadowPass(ShadowTarget target, CasterShader shader, ShadowBudget? budget)
     {
         this.target = target;
         this.shader = shader;
+        this.budget = budget;
         for (int s = 0; s < ShapeCount; s++) staging[s] = new InstanceData[64];
     }
 
-    /// <summary>Set to 0 in the environment, the map is not made and blob shadows stay (for measuring what the map costs).</summary>
+    /// <summary>Set to 0 in the environment, the map is not made and blob shadows stay; set to 1, the map is kept whatever the frame rate (both for measuring what it costs).</summary>
     public const string Switch = "VAULTLINE_SHADOW_MAP";
 
-    public static ShadowPass? TryCreate(bool softwareRenderer)
+    public static ShadowPass? TryCreate(bool softwareRenderer, bool uncapped)
     {
-        if (Environment.GetEnvironmentVariable(Switch) == "0")
+        string? forced = Environment.GetEnvironmentVariable(Switch);
+        if (forced == "0")
         {
             Log.Info($"Shadows: blob shadows ({Switch}=0)");
             return null;
@@ -61,20 +68,32 @@ internal sealed class ShadowPass : IDisposable
         var target = ShadowTarget.TryCreate(softwareRenderer ? SoftwareResolution : Resolution);
         if (target == null) return null;
         var shader = CasterShader.TryLoad();
-        if (shader != null) return new ShadowPass(target, shader);
+        if (shader != null) return new ShadowPass(target, shader, forced == "1" ? null : new ShadowBudget(uncapped ? 0 : WindowState.DefaultFrameRate));
         target.Dispose();
         return null;
+    }
+
+    /// <summary>A frame's drawing begins: times the frame before, if it drew the map, against the budget.</summary>
+    public void FrameStarted()
+    {
+        long now = Stopwatch.GetTimestamp();
+        double last = Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+        lastFrame = now;
+        bool measure = drewMap;
+        drewMap = false;
+        if (budget == null || !measure || !budget.FrameStarted(Scenes.Active, last)) return;
+        Log.Warning($"Shadows: blob shadows from now on: with the shadow map {Scenes.Active.Name} ran at {budget.MeasuredRate:F0} frames a second, under the budget of {budget.BudgetRate:F0}");
     }
 
     /// <summary>The frame with the shadow map drawn for it, or the frame as it was where there is none to draw.</summary>
     public CameraFrame Render(Camera camera, in CameraFrame frame)
     {
-        bool wanted = frame.Quality.ShadowMap && frame.LightColor != Vector3.Zero;
+        bool wanted = frame.Quality.ShadowMap && frame.LightColor != Vector3.Zero && budget is not { Exceeded: true };
         if (wanted != drawing)
         {
             drawing = wanted;
             Log.Info(wanted ? $"Shadows: a {target.Size}² shadow map of the sun for people and cars (quality {QualitySettings.Names[QualitySettings.Level]})"
-                : $"Shadows: blob shadows (quality {QualitySettings.Names[QualitySettings.Level]}{(frame.LightColor == Vector3.Zero ? ", no light" : "")})");
+                : $"Shadows: blob shadows (quality {QualitySettings.Names[QualitySettings.Level]}{(frame.LightColor == Vector3.Zero ? ", no light" : "")}{(budget is { Exceeded: true } ? ", over the frame budget" : "")})");
         }
         if (!wanted) return frame;
         var bounds = Bounds(camera, frame);
@@ -82,6 +101,7 @@ internal sealed class ShadowPass : IDisposable
         var view = new ShadowView(bounds, target.Size, frame.Position, Reach, target.Texture);
         Stage(camera, view);
         Draw(view);
+        drewMap = true;
         return frame with { Shadow = view };
     }
 
