@@ -10,8 +10,8 @@ namespace Vaultline.Desktop;
 /// </summary>
 internal sealed class ShadowBudget
 {
-    public const int SettlingFrames = 30;
-    public const int MeasuredFrames = 90;
+    public const int SettlingFrames = 60;
+    public const int MeasuredFrames = 120;
     public const double UncappedRate = 90;
 
     private readonly double budget;
