@@ -85,21 +85,13 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     }
 
     /// <summary>
-    /// The solver scans its whole pair table every step, so a world where no rigidbody is awake and no two proxies
-    /// overlap is not stepped: such a step would change nothing, since colliders without a rigidbody (static ones and
-    /// character motors) are placed from their transforms, never moved by the solver. A collider moved or a body woken
-    /// since brings a pair or an awake body at once (moves update the tree when they are made), so the next step runs;
-    /// contacts still settle.
+    /// The solver scans its whole pair table every step, so a world without rigidbodies whose proxies do not overlap
+    /// is not stepped: such a step would change nothing, since colliders without a rigidbody (static ones and
+    /// character motors) are placed from their transforms, never moved by the solver. A collider moved since brings its
+    /// pairs at once (moves update the tree when they are made), so the next step runs; contacts still settle. A world
+    /// with rigidbodies is always stepped, since their moves, forces and waking are the solver's to apply.
     /// </summary>
-    private bool NeedsStep()
-    {
-        if (world.DynamicTree.HashSetInfo.Item2 > 0) return true;
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            if (bodies[i].Native is { IsActive: true }) return true;
-        }
-        return false;
-    }
+    private bool NeedsStep() => bodies.Count > 0 || world.DynamicTree.HashSetInfo.Item2 > 0;
 
     public void SceneUnloading()
     {
