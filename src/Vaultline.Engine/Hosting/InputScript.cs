@@ -8,6 +8,7 @@ public enum InputCommandKind
     Wait,
     WaitScene,
     WaitShown,
+    WaitHidden,
     Click,
     ClickIfShown,
     Key,
@@ -40,9 +41,10 @@ public sealed class InputScriptException(string message) : FormatException(messa
 /// wait SECONDS                 real (unscaled) seconds
 /// wait-scene NAME [TIMEOUT]    until the active scene is NAME; fails after TIMEOUT seconds (30)
 /// wait-shown PATH [TIMEOUT]    until the object at PATH is shown (active in the hierarchy); fails after TIMEOUT seconds (30)
+/// wait-hidden PATH [TIMEOUT]   until the object at PATH is no longer shown (or gone); fails after TIMEOUT seconds (30)
 /// click PATH                   object names from the scene root joined by '/', e.g. Canvas/Menu/Play
-/// click-if-shown PATH [WITHIN]  a click on PATH if it is shown within WITHIN seconds (0: only if shown now); else
-///                              the script goes on, for a screen that only some runs show
+/// click-if-shown PATH          a click when the object at PATH is shown, else nothing: for a screen that comes up
+///                              only in some runs (a prize, an offer)
 /// key NAME                     a Key name, any case (F, Space, Escape, Alpha1 or 1), pressed for one frame
 /// hold NAME SECONDS            a key held down for SECONDS of real time, then released
 /// drag FROM TO SECONDS         the pointer pressed at FROM, slid to TO and held there until SECONDS of real time have
@@ -94,12 +96,15 @@ public sealed class InputScript
             case "wait-shown":
                 Count(n, verb, args, 1, 2, "PATH [TIMEOUT]");
                 return new InputCommand(n, InputCommandKind.WaitShown, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
+            case "wait-hidden":
+                Count(n, verb, args, 1, 2, "PATH [TIMEOUT]");
+                return new InputCommand(n, InputCommandKind.WaitHidden, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
             case "click":
                 if (rest.Length == 0) throw Error(n, "click needs an object path, e.g. click Canvas/Menu/Play");
                 return new InputCommand(n, InputCommandKind.Click, Unquoted(rest).Trim('/'));
             case "click-if-shown":
-                Count(n, verb, args, 1, 2, "PATH [WITHIN]");
-                return new InputCommand(n, InputCommandKind.ClickIfShown, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : 0);
+                if (rest.Length == 0) throw Error(n, "click-if-shown needs an object path, e.g. click-if-shown Canvas/Offer/Close");
+                return new InputCommand(n, InputCommandKind.ClickIfShown, Unquoted(rest).Trim('/'));
             case "key":
                 Count(n, verb, args, 1, 1, "NAME");
                 return new InputCommand(n, InputCommandKind.Key, args[0], Key: ParseKey(n, args[0]));
@@ -123,7 +128,7 @@ public sealed class InputScript
                 Count(n, verb, args, 0, 0, "");
                 return new InputCommand(n, InputCommandKind.Quit);
             default:
-                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, wait-shown, click, click-if-shown, key, hold, drag, swipe, tap, screenshot, quit)");
+                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, wait-shown, wait-hidden, click, click-if-shown, key, hold, drag, swipe, tap, screenshot, quit)");
         }
     }
 

@@ -86,6 +86,7 @@ public sealed class InputScriptRunner
         gesture = command.Kind switch
         {
             InputCommandKind.Click => new ClickGesture(command.Argument),
+            InputCommandKind.ClickIfShown when ClickGesture.FindByPath(command.Argument, out _) is { ActiveInHierarchy: true } => new ClickGesture(command.Argument),
             InputCommandKind.Key => new KeyGesture(command.Key),
             InputCommandKind.Swipe => new SwipeGesture(command.Direction),
             InputCommandKind.Tap => new TapGesture(command.Point),
@@ -113,18 +114,18 @@ public sealed class InputScriptRunner
                 if (elapsed >= command.Seconds - 1e-9)
                     Fail($"Input script line {command.Line}: '{command.Argument}' not shown within {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
                 return Finished;
-            case InputCommandKind.ClickIfShown when gesture == null:
-                if (ClickGesture.FindByPath(command.Argument, out _) is { ActiveInHierarchy: true })
-                {
-                    gesture = new ClickGesture(command.Argument);
-                    return Done(command);
-                }
-                return elapsed >= command.Seconds - 1e-9;
+            case InputCommandKind.WaitHidden:
+                if (ClickGesture.FindByPath(command.Argument, out _) is not { ActiveInHierarchy: true }) return true;
+                if (elapsed >= command.Seconds - 1e-9)
+                    Fail($"Input script line {command.Line}: '{command.Argument}' still shown after {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
+                return Finished;
             case InputCommandKind.Screenshot:
                 if (screenshotTaken) return true;
                 host.Screenshot(command.Argument);
                 screenshotTaken = true;
                 return false;
+            case InputCommandKind.ClickIfShown when gesture == null:
+                return true;
             case InputCommandKind.Quit:
                 host.Quit();
                 Finished = true;

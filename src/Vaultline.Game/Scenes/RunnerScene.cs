@@ -7,7 +7,7 @@ namespace Vaultline.Game.Scenes;
 
 /// <summary>
 /// "mainlv", the endless runner: the save data and power-up flags, the track builder with its road segments, road copy,
-/// decorations, tutorial scenery and every obstacle and pickup template, the train spawner by the start, a sun, a
+/// decorations, tutorial scenery and every obstacle and pickup template, the train spawner by the start, the spray cans' marker along the warehouse wall, a sun, a
 /// bright sky's ambient light with a haze that hides where the road ends, and the run's cast: the hero with the volumes
 /// it carries, the chaser, the cameras and the screen.
 /// </summary>
@@ -45,5 +45,6 @@ public static class RunnerScene
 
         var hero = RunnerCast.Build();
         RunnerVolumes.Attach(hero.SceneObject);
+        SprayCans.Follower(hero.Transform);
     }
 }

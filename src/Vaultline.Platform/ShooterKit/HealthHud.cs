@@ -6,7 +6,7 @@ namespace Vaultline.Platform.ShooterKit;
 /// The player's own health on the on-screen controls: a bar above the stick that empties from green through amber to
 /// red, with the amount beside it, and a red flash over the screen's edge when the player is hurt. It follows
 /// <see cref="ThirdPersonController.Player"/>, hides while there is none, and only writes the label when the whole
-/// number changes.
+/// number changes. A level with a health bar of its own turns <see cref="ShowBar"/> off and keeps the flash.
 /// </summary>
 public sealed class HealthHud : Behaviour
 {
@@ -15,6 +15,8 @@ public sealed class HealthHud : Behaviour
     private static readonly Color Full = new(0.25f, 0.85f, 0.35f);
     private static readonly Color Half = new(0.95f, 0.75f, 0.15f);
     private static readonly Color Low = new(0.92f, 0.18f, 0.12f);
+
+    public bool ShowBar = true;
 
     private Image? fill;
     private Text? label;
@@ -46,7 +48,7 @@ public sealed class HealthHud : Behaviour
     public override void Update()
     {
         var health = ThirdPersonController.Player?.GetComponent<CharacterHealth>();
-        bool on = health != null;
+        bool on = health != null && ShowBar;
         if (bar != null && bar.ActiveSelf != on) bar.SetActive(on);
         flash = MathF.Max(0f, flash - Time.UnscaledDeltaTime / FlashSeconds);
         if (health != null)

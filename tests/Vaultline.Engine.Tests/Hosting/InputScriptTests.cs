@@ -94,7 +94,9 @@ public sealed class InputScriptTests
         host.RunScript("""
             wait-scene Menu
             wait 0.5
-            click Canvas/Play
+            wait-hidden Canvas/Prize 1
+            click-if-shown Canvas/Prize
+            click-if-shown Canvas/Play
             wait-scene Game 2
             key F
             key escape
@@ -106,37 +108,6 @@ public sealed class InputScriptTests
         Assert.True(host.Runtime.HasQuit);
         Assert.True(Log.Contains("Screenshot game.png"));
         Assert.True(Time.RealtimeSinceStartup >= 0.5);
-    }
-
-    [Theory]
-    [InlineData("click-if-shown Canvas/Later 0.2\nclick-if-shown Canvas/Play", 1, 0)]
-    [InlineData("click-if-shown Canvas/Later 2\nclick-if-shown Canvas/Play", 1, 1)]
-    public void Click_if_shown_clicks_what_shows_in_time_and_goes_on_past_what_does_not(string text, int playClicks, int laterClicks)
-    {
-        int play = 0, later = 0;
-        var catalog = new SceneCatalog().Add("Menu", _ =>
-        {
-            var canvas = Ui.Canvas("Canvas");
-            Ui.Button(canvas, "Play", "Play", UiLayout.Center(300, 100), () => play++);
-            var shownLate = Ui.Button(canvas, "Later", "Later", UiLayout.Center(300, 100, 0, 200), () => later++).SceneObject;
-            shownLate.SetActive(false);
-            canvas.SceneObject.AddComponent<ShowAfter>().Target = shownLate;
-        });
-        using var host = TestHost.Launch(catalog);
-
-        host.RunScript(text, timeoutSeconds: 10);
-
-        Assert.Equal((playClicks, laterClicks), (play, later));
-    }
-
-    private sealed class ShowAfter : Behaviour
-    {
-        public SceneObject? Target;
-
-        public override void Update()
-        {
-            if (Time.RealtimeSinceStartup >= 1 && Target.IsAlive()) Target!.SetActive(true);
-        }
     }
 
     [Theory]

@@ -78,6 +78,31 @@ public class DeathAndResultsTests
         Assert.True(host.Shows("RunnerCanvas/Lost/Card/PlayAgain"));
     }
 
+    [Fact]
+    public void A_run_slowed_after_a_revival_still_ends_on_the_new_best_its_first_death_recorded()
+    {
+        using var host = Running(("key", 1));
+        host.RunFor(2);
+        Die(host);
+        int best = managerdata.manager!.getmuving();
+        Assert.True(best > 0);
+        host.Click(Revive);
+        host.RunUntil(() => Playermuving.isplay, 2, "the run going on");
+        host.Ghost();
+        Time.TimeScale = 0.8f;
+        host.RunFor(0.5);
+        Assert.True(UImanager.coinmuving < best, "the slower time scale rescales the score below the recorded best");
+        Die(host);
+        GiveUp(host);
+        host.RunUntil(() => host.Shows("RunnerCanvas/NewBest/Continue"), 3, "the new best");
+        Assert.Equal(best.ToString(), host.TextAt("RunnerCanvas/NewBest/Banner/Score"));
+        host.Click("RunnerCanvas/NewBest/Continue");
+        host.RunFor(2.5);
+        Assert.Equal(best.ToString(), host.TextAt("RunnerCanvas/Lost/Card/DistanceRow/Value"));
+        Assert.Equal(best.ToString(), host.TextAt("RunnerCanvas/Lost/Card/BestRow/Value"));
+        Assert.Equal(best, managerdata.manager.getmuving());
+    }
+
     private static EngineCamera Camerafolow() => Vaultline.Game.Runner.Camera.Camerafolow.camfolowplayer!.View!;
 
     [Fact]

@@ -96,25 +96,36 @@ public class HeroMovementTests
     }
 
     [Theory]
-    [InlineData("mai")]
-    [InlineData("wall")]
-    [InlineData("upcamera")]
-    public void Roofs_end_the_jetpack_walls_end_the_jump_and_camera_raisers_hold_gravity_off_while_touched(string tag)
+    [InlineData("mai", true, false, false, false)]
+    [InlineData("wall", true, false, false, false)]
+    [InlineData("upcamera", false, true, false, true)]
+    [InlineData("headship", true, false, false, false)]
+    [InlineData("taungang", false, false, false, true)]
+    [InlineData("shipnotdie", false, false, true, false)]
+    [InlineData("thanhchan", false, false, true, false)]
+    [InlineData("cau", false, false, true, false)]
+    public void Each_tag_the_hero_touches_lands_it_bounces_it_holds_its_gravity_or_marks_its_death_place(
+        string tag, bool endsJump, bool holdsGravityOff, bool bouncesOffSide, bool marksDeathPlace)
     {
         using var host = RunnerStage.Launch();
         var hero = host.RunStarted();
+        host.RunUntil(() => emty.die == 0, 10, "the chaser dropping back");
         Manageritem.baycoin = tag == "mai";
         hero.animationPlayer!.SetBool("jump", true);
+        hero.checkdie!.Transform.Position = hero.Transform.Position - new Vector3(0f, 0f, 5f);
         RunnerStage.Obstacle(tag, 0f, hero.Transform.Position.Z + 3f);
-        bool gravityOff = false;
+        bool gravityOff = false, bounced = false;
         for (int i = 0; i < 30; i++)
         {
             host.Step();
             gravityOff |= !hero.rb!.UseGravity;
+            bounced |= hero.animationPlayer.GetBool("touchship");
         }
         Assert.False(Manageritem.baycoin);
-        Assert.Equal(tag == "wall" || tag == "mai", !hero.animationPlayer.GetBool("jump"));
-        Assert.Equal(tag == "upcamera", gravityOff);
+        Assert.Equal(endsJump, !hero.animationPlayer.GetBool("jump"));
+        Assert.Equal(holdsGravityOff, gravityOff);
+        Assert.Equal(bouncesOffSide, bounced);
+        Assert.Equal(marksDeathPlace, MathF.Abs(hero.checkdie.Transform.Position.Z - hero.Transform.Position.Z) < 1f);
         Assert.True(Playermuving.isplay);
     }
 

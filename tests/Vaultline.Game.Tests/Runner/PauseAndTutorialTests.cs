@@ -53,6 +53,20 @@ public class PauseAndTutorialTests
     }
 
     [Fact]
+    public void A_pause_during_the_start_dolly_holds_the_speed_at_0_and_the_resumed_run_goes_on_at_full_speed()
+    {
+        using var host = RunnerLaunch.Open();
+        host.RunUntil(() => Playermuving.isplay && Playermuving.speedmuving is > 10f and < 15f, 10, "the start dolly past speed 10");
+        host.Click(PauseButton);
+        host.Step(3);
+        Assert.Equal((0f, 0f), (Time.TimeScale, Playermuving.speedmuving));
+        host.Click("RunnerCanvas/PauseScreens/Pause/Resume");
+        host.RunUntil(() => !host.Shows("RunnerCanvas/PauseScreens/Countdown"), 5, "the countdown");
+        host.RunFor(1);
+        Assert.True(Playermuving.speedmuving >= 15f, $"speed {Playermuving.speedmuving}");
+    }
+
+    [Fact]
     public void A_pause_is_refused_at_the_slow_start_of_a_run_and_one_at_time_scale_0_keeps_the_scale_saved_before()
     {
         using var host = RunnerLaunch.Open();

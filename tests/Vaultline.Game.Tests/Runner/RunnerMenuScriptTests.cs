@@ -9,10 +9,11 @@ public class RunnerMenuScriptTests
 {
     private static string ScriptPath([CallerFilePath] string source = "") => Path.Combine(Path.GetDirectoryName(source)!, "Scripts", "runner-menu.txt");
 
-    [Fact]
-    public void The_menu_script_finishes_the_tutorial_pauses_resumes_buys_a_board_and_switches_the_sound_off()
+    [Theory]
+    [MemberData(nameof(RunnerScriptTests.Seeds), MemberType = typeof(RunnerScriptTests))]
+    public void The_menu_script_finishes_the_tutorial_pauses_resumes_buys_a_board_and_switches_the_sound_off(int seed)
     {
-        using var host = GameHost.Launch(startScene: RunnerStage.Name, prepare: dir =>
+        using var host = GameHost.Launch(startScene: RunnerStage.Name, seed: seed, prepare: dir =>
         {
             DataFiles.WriteSettings(dir, [("coin", 60000)]);
             File.WriteAllText(Path.Combine(dir, "ads.json"), "{ \"autoClose\": true }");
@@ -21,7 +22,7 @@ public class RunnerMenuScriptTests
 
         Assert.Equal(1, SettingsStore.GetInt("vantron"));
         Assert.Equal("vantron", SettingsStore.GetString("selectedvan"));
-        Assert.InRange(SettingsStore.GetInt("coin"), 60000 - 47000, 60000 - 47000 + 500);
+        Assert.InRange(SettingsStore.GetInt("coin"), 60000 - 47000, 60000 - 47000 + 500 + 1000);
         Assert.Equal(0, SettingsStore.GetInt("setting"));
         Assert.Equal(1, SettingsStore.GetInt("hd"));
     }

@@ -10,10 +10,14 @@ public class RunnerScriptTests
 {
     private static string ScriptPath([CallerFilePath] string source = "") => Path.Combine(Path.GetDirectoryName(source)!, "Scripts", "runner-run.txt");
 
-    [Fact]
-    public void The_runner_script_flies_dies_revives_with_a_key_gives_up_sees_the_results_and_goes_home()
+    /// <summary>Seeds of the script runs: the window's own (1) and others, so that no script leans on one seed's luck.</summary>
+    public static TheoryData<int> Seeds => new() { 1, 2, 3, 7, 13 };
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_runner_script_flies_dies_revives_with_a_key_gives_up_sees_the_results_and_goes_home(int seed)
     {
-        using var host = GameHost.Launch(startScene: "MainMenu", prepare: dir =>
+        using var host = GameHost.Launch(startScene: "MainMenu", seed: seed, prepare: dir =>
         {
             DataFiles.WriteSettings(dir, [("key", 3), ("fly", 1), (PersistedKeys.Hd, 1)]);
             File.WriteAllText(Path.Combine(dir, "ads.json"), "{ \"autoClose\": true }");

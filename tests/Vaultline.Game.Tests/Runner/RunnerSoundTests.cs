@@ -1,6 +1,8 @@
 using Vaultline.Engine;
 using Vaultline.Game.Runner.Data;
 using Vaultline.Game.Runner.Sound;
+using Vaultline.Game.Runner.Ui;
+using Vaultline.Game.Tests.Support;
 
 namespace Vaultline.Game.Tests.Runner;
 
@@ -42,5 +44,35 @@ public class RunnerSoundTests
         sound.PlayBackgroudSound();
         sound.Pause();
         Assert.False(sound.backgrod.IsPlaying);
+    }
+
+    [Fact]
+    public void A_spray_can_by_the_warehouse_wall_puffs_its_paint_while_the_hero_passes_it()
+    {
+        using var host = RunnerLaunch.Started(running: true);
+        var can = RunnerLaunch.Track.Map2!.Transform.Find("Spraycan")!;
+        var paint = can.Find("PHUN")!.SceneObject;
+        float at = can.Position.Z;
+        host.RunTo(at - 3f);
+        Assert.False(paint.ActiveSelf);
+        host.RunTo(at);
+        Assert.True(paint.ActiveSelf);
+        host.RunTo(at + 4f);
+        Assert.False(paint.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_time_scale_slider_and_the_gun_button_show_only_in_a_developer_run_and_the_slider_sets_the_time_scale(bool developer)
+    {
+        using var host = GameHost.Launch(startScene: RunnerStage.Name, developerRun: developer);
+        host.Step();
+        var controls = UImanager.uimanager!.timer!.Transform.Parent!;
+        Assert.Equal("Developer", controls.SceneObject.Name);
+        Assert.Equal(developer, controls.SceneObject.ActiveSelf);
+        UImanager.uimanager.timer.Value = 50f;
+        Assert.Equal(0.5f, Time.TimeScale);
+        Assert.True(controls.Find("Gun")!.SceneObject.GetComponent<shoot_endless>()!.currentGun1.IsAlive());
     }
 }

@@ -1,6 +1,7 @@
 using Vaultline.Engine;
 using Vaultline.Game.Content.Runner;
 using Vaultline.Game.Runner.Maps;
+using Vaultline.Game.Runner.Player;
 using static Vaultline.Game.Tests.Support.RunnerLaunch;
 
 namespace Vaultline.Game.Tests.Runner;
@@ -42,5 +43,19 @@ public class TrackStartTests
         var piece = Track.PieceList(ObstaclePieces.StartDraw[7]);
         Assert.Equal(piece.Count, Track.allemty.Count(o => o.ActiveSelf));
         Assert.InRange(piece[0].Transform.Position.Z, 95f, 95.2f);
+    }
+
+    [Fact]
+    public void No_seed_parks_a_train_where_the_hero_starts_so_every_run_reaches_its_first_piece()
+    {
+        var crashed = new List<int>();
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            using var host = Open(seed: seed);
+            host.UntilRunning();
+            host.RunUntil(() => !Playermuving.isplay || HeroZ > 25f, 10, "the hero to near the first start piece");
+            if (!Playermuving.isplay) crashed.Add(seed);
+        }
+        Assert.Empty(crashed);
     }
 }

@@ -13,9 +13,9 @@ namespace Vaultline.Game.Tests.Support;
 /// </summary>
 public static class RunnerLaunch
 {
-    public static TestHost Open(bool tutorial = false, double frameTime = 1.0 / 60.0, Action<Makesupway>? script = null)
+    public static TestHost Open(bool tutorial = false, double frameTime = 1.0 / 60.0, Action<Makesupway>? script = null, int seed = 1)
     {
-        var host = GameHost.Launch(startScene: RunnerScene.Name);
+        var host = GameHost.Launch(startScene: RunnerScene.Name, seed: seed);
         host.FrameTime = frameTime;
         if (!tutorial) SettingsStore.SetInt(PersistedKeys.Hd, 1);
         if (script != null) script(Track);

@@ -95,13 +95,14 @@ public sealed class BankManager : LevelManagerBase<BankManager.BankLevels>
         GameplayAnalytics.ProgressionEvent(ProgressionStatus.Start, ModeName, "Level_" + ActiveLevel_No);
     }
 
-    /// <summary>Points the level's props at the chosen character, as the scene would have bound them to it: the cameras hurt its health, the guards chase it and the HUD's health slider reads it.</summary>
+    /// <summary>Points the level's props at the chosen character, as the scene would have bound them to it: the cameras hurt its health, the guards chase it, the HUD's health slider reads it and the gun report names it.</summary>
     private static void BindPlayer(SceneObject player)
     {
         var health = player.GetComponent<CharacterHealth>();
         foreach (var camera in SceneObject.FindAll<SecuirtyCamera>(includeInactive: true)) camera.characterHealth = health;
         foreach (var guard in SceneObject.FindAll<FollowPlayer>(includeInactive: true)) guard.Target = player.Transform;
         foreach (var slider in SceneObject.FindAll<PlayerHealthSlider>(includeInactive: true)) slider.Player = health;
+        foreach (var gun in SceneObject.FindAll<EquippedGun>(includeInactive: true)) gun.Player = player;
     }
 
     protected override void PublishTimeBonus(float bonus) => BkComplete._TimeBonus = bonus;

@@ -93,7 +93,10 @@ public sealed class Perencamera : Behaviour
 
     private void checkstart() => isfolowwenstartnew = true;
 
-    /// <summary>The start dolly: brings the run speed up and, the first time, switches to the rigid follow.</summary>
+    /// <summary>
+    /// The start dolly: brings the run speed up and, the first time, switches to the rigid follow. A pause can land in
+    /// the frame of a step; the step then waits for the run to resume, so the pause keeps its speed 0.
+    /// </summary>
     private IEnumerator folowTaget()
     {
         var hero = Playermuving.player;
@@ -103,6 +106,7 @@ public sealed class Perencamera : Behaviour
             for (int i = 0; i < 100; i++)
             {
                 yield return Wait.Seconds(0.002f);
+                while (Time.TimeScale == 0f) yield return null;
                 if (Playermuving.speedmuving <= 15f) Playermuving.speedmuving += 1f;
                 if (heightDamping2 <= 25f)
                 {

@@ -30,11 +30,20 @@ public sealed partial class UImanager
     /// <summary>The run's coins already paid into the wallet, so that each coin is credited once.</summary>
     private int credited;
 
+    /// <summary>
+    /// The highest score a death of this run has recorded. The score is rescaled by the time scale, so after a revival
+    /// a slower run (the tutorial's last hint drops it to 0.8) could end below the best its own earlier death stored, and
+    /// the results would read lower than the new best they announce.
+    /// </summary>
+    private int recorded;
+
     /// <summary>Keys asked for the revival at the <paramref name="death"/>-th death of a run.</summary>
     public static int KeysFor(int death) => death switch { <= 1 => 1, 2 => 2, _ => 1 << Math.Min(death, 30) };
 
     public void Lost()
     {
+        if (coinmuving < recorded) coinmuving = recorded;
+        recorded = coinmuving;
         GameplayAnalytics.DesignEvent("UI_Navigation:EndlessMode:End", coinmuving);
         var data = Data();
         int best = data?.getmuving() ?? 0;
@@ -148,6 +157,7 @@ public sealed partial class UImanager
     private void RunAgainAfterGiveUp()
     {
         credited = 0;
+        recorded = 0;
         if (goodCPU.intance.IsAlive()) goodCPU.intance!.GetStartrotay(true);
         AdsPlugin.Instance?.HideRectAd();
     }
@@ -216,6 +226,7 @@ public sealed partial class UImanager
         coinmuving = 0;
         coin = 0;
         credited = 0;
+        recorded = 0;
     }
 
     private void OpenCharacterView()

@@ -127,6 +127,7 @@ public sealed partial class UImanager : Behaviour
         coinmuving = 0;
         coin = 0;
         credited = 0;
+        recorded = 0;
         if (camerafolow.IsAlive()) amin = camerafolow!.GetComponent<Animator>();
         uimanager = this;
         Show(panellost, false);

@@ -6,8 +6,8 @@ using static Vaultline.Game.Content.Levels.FloorPlan;
 namespace Vaultline.Game.Scenes.Building;
 
 /// <summary>
-/// What makes a bank read as a place rather than a maze, besides its lamps (<see cref="BankLamps"/>): a glowing band
-/// under every doorway's lintel, a runner carpet down the corridors and potted plants in the corners of the lobby and
+/// What makes a bank read as a place rather than a maze, besides its lamps (<see cref="BankLamps"/>): glowing strips
+/// under every inner doorway's lintel, a runner carpet down the corridors and potted plants in the corners of the lobby and
 /// the corridors. All of it is looks only: nothing here blocks a walker.
 /// </summary>
 internal static class BankDressing
@@ -27,13 +27,25 @@ internal static class BankDressing
             {
                 char cell = floor[r, c];
                 var at = CellCentre(r, c);
-                if (cell is Door or VaultDoor or Exit)
-                    Blocks.Visual(level, "Doorway Light", at + new Vector3(0f, BankInterior.DoorHeight + 0.08f, 0f), new Vector3(CellSize + 0.04f, 0.12f, CellSize + 0.04f), glow);
+                if (cell is Door or VaultDoor) DoorwayLights(level, floor, r, c, at, glow);
                 if (!floor.IsWalkable(r, c) || cell is Door or VaultDoor or Exit) continue;
                 if (cell == Corridor) Blocks.Visual(level, "Runner", at + new Vector3(0f, 0.025f, 0f), RunnerSize(floor, r, c), runner);
                 if (cell is Lobby or Corridor && IsQuietCorner(floor, r, c)) Plant(level, at + Inward(floor, r, c) * 0.8f);
             }
         }
+    }
+
+    /// <summary>
+    /// Two slim strips of light under a doorway's lintel, one along each face of the wall, so the doorway reads lit from
+    /// both rooms; slim, so the camera hung above never sees them as a pad through the faded lintel.
+    /// </summary>
+    private static void DoorwayLights(SceneObject level, FloorPlan floor, int r, int c, Vector3 at, Material glow)
+    {
+        bool eastWest = floor[r, c - 1] == Wall && floor[r, c + 1] == Wall;
+        var size = eastWest ? new Vector3(CellSize, 0.06f, 0.22f) : new Vector3(0.22f, 0.06f, CellSize);
+        var through = eastWest ? Vector3.UnitZ : Vector3.UnitX;
+        for (int side = -1; side <= 1; side += 2)
+            Blocks.Visual(level, "Doorway Light", at + through * (side * (CellSize / 2f - 0.16f)) + new Vector3(0f, BankInterior.DoorHeight - 0.03f, 0f), size, glow);
     }
 
     /// <summary>A strip down the middle of a corridor cell, along the way the corridor runs there.</summary>

@@ -22,7 +22,8 @@ internal sealed record BankHud(
 /// Builds the robbery screen's own parts over the shared level screen: the heading message, the alarm banner, the
 /// damage tint, the bag-full notice, the cash in the bag, the pick, crack and open-door buttons, the health bar, the
 /// rewarded offers (pump gun, armour, a mask found in the bank), the puzzle canvas; and the kit the player carries
-/// (the guide line, the pick ray, the grenade counter), which the manager hangs on the chosen character.
+/// (the guide line, the pick ray, the grenade counter, the gun report and the marker of the carried weapon), which the
+/// manager hangs on the chosen character.
 /// </summary>
 internal static class BankHudBuilder
 {
@@ -46,13 +47,15 @@ internal static class BankHudBuilder
         damage.SceneObject.SetActive(false);
         var alarm = Ui.Image(panel, "Alarm", UiLayout.At(TextAnchor.UpperLeft, 24f, -160f, 250f, 56f), Red, ImageShape.RoundedRectangle);
         alarm.RaycastTarget = false;
-        Ui.Text(alarm, "Label", "\u26A0 ALARM", UiLayout.Fill, 30);
+        Ui.Text(alarm, "Label", "! ALARM !", UiLayout.Fill, 30);
         alarm.SceneObject.SetActive(false);
-        var bagFull = Ui.Image(panel, "BagFull", UiLayout.Center(520f, 90f, 0f, 120f), Red, ImageShape.RoundedRectangle);
+        // Under the heading, which says "Cash is collected" at the same moment.
+        var bagFull = Ui.Image(panel, "BagFull", UiLayout.At(TextAnchor.UpperCenter, 0f, -262f, 600f, 80f), Red, ImageShape.RoundedRectangle);
         bagFull.RaycastTarget = false;
-        Ui.Text(bagFull, "Label", "BAG FULL - RUN!", UiLayout.Fill, 44);
+        var notice = bagFull.SceneObject.AddComponent<AlarmNotice>();
+        notice.Label = Ui.Text(bagFull, "Label", AlarmNotice.BagFull, UiLayout.Fill, 40);
         bagFull.SceneObject.SetActive(false);
-        var cashBox = Ui.Image(panel, "Cash", UiLayout.At(TextAnchor.UpperRight, -24f, -100f, 220f, 52f), LevelCanvas.Dark, ImageShape.RoundedRectangle);
+        var cashBox = Ui.Image(panel, "Cash", UiLayout.At(TextAnchor.UpperRight, -24f, -148f, 220f, 52f), LevelCanvas.Dark, ImageShape.RoundedRectangle);
         cashBox.RaycastTarget = false;
         var cash = Ui.Text(cashBox, "Amount", "$ 0 M", UiLayout.Fill, 30, new Color(0.5f, 0.95f, 0.5f));
 
@@ -60,6 +63,7 @@ internal static class BankHudBuilder
         picker.ShowCash = cash;
         picker.BankAlaram = alarm.SceneObject;
         picker.ShowCashLimit = bagFull.SceneObject;
+        notice.Picker = picker;
         picker.interactButton = LevelCanvas.HiddenButton(panel, "PickUp", "PICK UP", UiLayout.At(TextAnchor.LowerCenter, 0f, 50f, 260f, 80f), picker.PickedObject, new Color(0.2f, 0.6f, 0.3f));
 
         var crack = Prompt(LevelCanvas.HiddenButton(panel, "CrackLock", "CRACK LOCK", UiLayout.At(TextAnchor.LowerCenter, 0f, 150f, 320f, 84f), () => { }, LevelCanvas.Gold));
@@ -73,6 +77,9 @@ internal static class BankHudBuilder
         Ui.Text(health, "Label", "HEALTH", UiLayout.At(TextAnchor.MiddleRight, 70f, 0f, 64f, 24f), 16, new Color(0.8f, 0.85f, 0.9f));
         var slider = health.SceneObject.AddComponent<PlayerHealthSlider>();
         slider.HealthSlider = health;
+        // The slider is the bank's health bar: the kit's own would say the same above the stick.
+        var kitBar = controls.Transform.Find("PlayerHealth")?.SceneObject.GetComponent<HealthHud>();
+        if (kitBar != null) kitBar.ShowBar = false;
         Offers(controls, manager);
 
         var puzzles = Ui.Canvas("PuzzleCanvas", 20).SceneObject;
@@ -114,6 +121,7 @@ internal static class BankHudBuilder
         counter.gernadecount = Ui.Text(button, "Count", "3", UiLayout.At(TextAnchor.UpperRight, 6f, 10f, 36f, 36f), 24, LevelCanvas.Gold);
 
         var equipped = kit.AddComponent<EquippedGun>();
+        kit.AddComponent<Equipped_Crosbow>();
         var input = controls.GetComponent<ShooterInput>()!;
         input.WeaponChanged += slot => equipped.OnGunEquipped(slot > 0);
         return picker;

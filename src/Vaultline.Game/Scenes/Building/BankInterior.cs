@@ -13,7 +13,7 @@ internal sealed record BankRooms(SceneObject PlayerPos, SceneObject Card, Genera
 /// Builds one bank from its floor plan under the level's data object: a floor slab on the pavement outside, patterned
 /// floors per kind of room,
 /// walls merged into as few boxes as the plan allows under dark tops, doorways with lintels, the open vault door,
-/// glass exits with their signs on the street side, the doorway lights, runners and plants of
+/// recessed glass exits, the doorway lights, runners and plants of
 /// <see cref="BankDressing"/>, the furniture, the start point (with the point the player first faces as its child) and the card on
 /// its pedestal, which spins.
 /// </summary>
@@ -82,7 +82,8 @@ internal static class BankInterior
         // Seen from above, a wall's top would read as more floor in the wall's own pale colour: a dark cap tells them apart.
         // The cap is solid so that the camera's cut-away, which fades what its sight lines hit, fades it with its wall.
         var cap = Material.Lit(palette.Wall * WallTopShade);
-        foreach (var (r, c, w, h) in Rectangles(floor, (row, col) => floor[row, col] is Wall or Door or VaultDoor or Exit))
+        // The entrance stays open to the sky: the start stands a cell inside it, so the camera behind the player hangs over it.
+        foreach (var (r, c, w, h) in Rectangles(floor, (row, col) => floor[row, col] is Wall or Door or VaultDoor))
             Blocks.Solid(level, "Wall Top", Span(r, c, w, h) + new Vector3(0f, WallHeight + 0.03f, 0f), new Vector3(w * CellSize, 0.1f, h * CellSize), cap);
     }
 
@@ -126,19 +127,20 @@ internal static class BankInterior
     }
 
     /// <summary>
-    /// The way out: a doorway whose glass pane stands at the outer face of the wall, door-high, with the green sign on
-    /// the street side of the lintel, so neither stands between the player's start and the camera behind it.
+    /// The way out: a recessed entrance whose glass pane and slim lintel stand at the outer face of the wall, door-high,
+    /// so neither stands between the player's start and the camera behind it, and nothing lies flat or glows under that
+    /// camera; its lit sign comes with the way-out marker when the alarm sends the player out.
     /// </summary>
     private static void ExitDoor(SceneObject level, FloorPlan floor, int r, int c, Vector3 at, Color wall)
     {
-        Lintel(level, at, wall);
         var outward = OutOfBuilding(floor, r, c);
         bool alongX = outward.X == 0f;
         var face = at + outward * (CellSize / 2f - 0.05f);
+        float lintel = WallHeight - DoorHeight;
+        var slab = alongX ? new Vector3(CellSize, lintel, 0.3f) : new Vector3(0.3f, lintel, CellSize);
+        Blocks.Solid(level, "Lintel", face - outward * 0.1f + new Vector3(0f, DoorHeight + lintel / 2f, 0f), slab, wall);
         var pane = alongX ? new Vector3(CellSize, DoorHeight, 0.08f) : new Vector3(0.08f, DoorHeight, CellSize);
         Blocks.Solid(level, "Exit Glass", face + new Vector3(0f, DoorHeight / 2f, 0f), pane, BankPalette.Glass);
-        var sign = alongX ? new Vector3(1.2f, 0.36f, 0.06f) : new Vector3(0.06f, 0.36f, 1.2f);
-        Blocks.Visual(level, "Exit Sign", face + outward * 0.06f + new Vector3(0f, (DoorHeight + WallHeight) / 2f, 0f), sign, Material.Glowing(BankPalette.ExitGreen));
     }
 
     /// <summary>The side of an exit cell that faces the street: the one whose neighbour lies outside the plan.</summary>

@@ -21,7 +21,7 @@ internal static partial class BankPropsBuilder
         bool vault = floor[post.Door.Row, post.Door.Column] == VaultDoor;
         var closed = Leaf(level, vault ? "Vault Door Shut" : "Locked Door", at, along, vault ? BankPalette.Steel : BankPalette.DarkSteel);
         var lamp = Blocks.Visual(level, "Lock Light", at + new Vector3(0f, 1.7f, 0f), Scaled(along, 2.2f, 0.14f, 0.36f), Material.Glowing(LockAmber));
-        var open = Blocks.Visual(level, "Lock Open Light", at + new Vector3(0f, BankInterior.DoorHeight - 0.1f, 0f), Scaled(along, 2.4f, 0.12f, 3.1f), Material.Glowing(OpenGreen));
+        var open = Blocks.Visual(level, "Lock Open Light", at + new Vector3(0f, BankInterior.DoorHeight - 0.1f, 0f), Scaled(along, 2.4f, 0.1f, 0.3f), Material.Glowing(OpenGreen));
         open.SetActive(false);
 
         var station = Blocks.Group(level, "Lock " + post.Kind, at).AddComponent<PuzzleStation>();

@@ -36,7 +36,8 @@ internal static partial class BankPropsBuilder
         var at = CellCentre(cell.Row, cell.Column);
         var spot = Blocks.Zone(level, "Mask Pickup", at + new Vector3(0f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f)).SceneObject;
         Blocks.Visual(spot, "Stand", new Vector3(0f, -0.4f, 0f), new Vector3(0.6f, 0.8f, 0.6f), new Color(0.35f, 0.2f, 0.45f), PrimitiveShape.Cylinder);
-        Blocks.Visual(spot, "Glow", new Vector3(0f, -0.78f, 0f), new Vector3(1.4f, 0.02f, 1.4f), Material.Glowing(new Color(0.75f, 0.45f, 1f, 0.5f)), PrimitiveShape.Cylinder);
+        Blocks.Visual(spot, "Rug", new Vector3(0f, -0.78f, 0f), new Vector3(1.4f, 0.02f, 1.4f), Material.Patterned(TextureKind.Noise, new Color(0.3f, 0.12f, 0.36f), new Color(0.22f, 0.08f, 0.28f), 1f), PrimitiveShape.Cylinder);
+        Blocks.Visual(spot, "Rug Trim", new Vector3(0f, -0.785f, 0f), new Vector3(1.55f, 0.02f, 1.55f), BankPalette.CardGold, PrimitiveShape.Cylinder);
         var shown = Blocks.Group(spot, "Masks", new Vector3(0f, 0.35f, 0f));
         shown.Transform.LocalScale = new Vector3(0.55f);
         shown.AddComponent<Rotation>().Rotation_Speed = 60f;

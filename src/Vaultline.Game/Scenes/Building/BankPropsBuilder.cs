@@ -198,14 +198,39 @@ internal static partial class BankPropsBuilder
         return new Vector3(MathF.Abs(v.X), 0f, MathF.Abs(v.Z));
     }
 
-    /// <summary>A green light on the floor by the exit and over its door, shown when the alarm sends the player out.</summary>
+    /// <summary>
+    /// Green arrows painted on the floor, leading from the lobby out through the exit, and a lit EXIT sign over the
+    /// doorway's inner side: shown when the alarm sends the player out.
+    /// </summary>
     private static SceneObject ExitMarker(SceneObject level, FloorPlan floor)
     {
         var (er, ec) = floor.Find(Exit);
-        var marker = Blocks.Group(level, "Way Out", CellCentre(er, ec));
-        Blocks.Visual(marker, "Beacon", new Vector3(0f, 1.3f, 0f), new Vector3(0.5f, 2.6f, 0.5f), Material.Glowing(new Color(0.2f, 1f, 0.4f, 0.45f)), PrimitiveShape.Cylinder);
-        Blocks.Visual(marker, "Floor Light", new Vector3(0f, 0.04f, 0f), new Vector3(2.6f, 0.02f, 2.6f), Material.Glowing(new Color(0.2f, 1f, 0.4f, 0.35f)));
+        var at = CellCentre(er, ec);
+        var inward = Vector3.Zero;
+        foreach (var (dr, dc) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+            if (floor.IsWalkable(er + dr, ec + dc)) inward = CellCentre(er + dr, ec + dc) - at;
+        var outward = inward.LengthSquared() > 0f ? -Vector3.Normalize(inward) : -Vector3.UnitZ;
+        var marker = Blocks.Group(level, "Way Out", at);
+        var paint = Material.Glowing(BankPalette.ExitGreen);
+        for (int i = 0; i < 3; i++) Chevron(marker, -outward * (0.6f + i * 1.5f), outward, paint);
+        // On the inner face of the entrance's lintel, which stands at the wall's outer face.
+        var across = new Vector3(outward.Z, 0f, -outward.X);
+        var high = new Vector3(0f, BankInterior.DoorHeight + 0.3f, 0f);
+        Blocks.Visual(marker, "Exit Sign Inside", outward * 1.16f + high, Flat(across, outward, 1.3f, 0.08f) with { Y = 0.42f }, BankPalette.DarkSteel);
+        Blocks.Visual(marker, "Exit Sign Light", outward * 1.11f + high, Flat(across, outward, 1.1f, 0.02f) with { Y = 0.28f }, Material.Glowing(BankPalette.ExitGreen));
         marker.SetActive(false);
         return marker;
+    }
+
+    /// <summary>A floor arrow like "&gt;" pointing along <paramref name="outward"/>, its tip at <paramref name="tip"/>.</summary>
+    private static void Chevron(SceneObject marker, Vector3 tip, Vector3 outward, Material paint)
+    {
+        var across = new Vector3(outward.Z, 0f, -outward.X);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var arm = Vector3.Normalize(-outward + across * side);
+            var strip = Blocks.Visual(marker, "Arrow", tip + arm * 0.4f + new Vector3(0f, 0.035f, 0f), new Vector3(0.2f, 0.02f, 0.8f), paint);
+            strip.Transform.LocalRotation = Transform.LookRotation(arm, Vector3.UnitY);
+        }
     }
 }

@@ -8,12 +8,17 @@ namespace Vaultline.Game.Scenes.Puzzles;
 
 /// <summary>
 /// The lock pick's panel: the lock with its five pins, the pick sweeping under them, the five lights of the set pins,
-/// the PUSH button that drives the pick up, and a rewarded skip.
+/// the PUSH button that drives the pick up, and a rewarded skip. The first time the pick comes under the last pin, a
+/// tutorial slows the game and says to push now; pushing or closing the panel brings the time back.
 /// </summary>
 internal static class LockPickPanel
 {
     public const int Pins = 5;
     public const float PinSpacing = 50f, PinY = -36f;
+    public const float TutorialTimeScale = 0.2f;
+
+    /// <summary>The height of the pick's tip at rest, in the lock's space: its top edge, less half its length, plus the tip's offset.</summary>
+    private const float TipRestY = lockpicker.Bottom - 75f + 69f;
 
     public static PuzzlePanel Open(SceneObject canvas)
     {
@@ -65,9 +70,40 @@ internal static class LockPickPanel
         picker.lockers = lights;
         picker.aud = clink;
         Ui.Text(card, "Lights", "PINS SET", UiLayout.Center(260f, 36f, 296f, 110f), 24, PuzzleFrame.Faint);
-        Ui.Button(card, "Push", "PUSH", UiLayout.Center(240f, 96f, 296f, -60f), picker.OnClickPositionChange, new Color(0.2f, 0.55f, 0.3f), 38);
+        var push = Ui.Button(card, "Push", "PUSH", UiLayout.Center(240f, 96f, 296f, -60f), picker.OnClickPositionChange, new Color(0.2f, 0.55f, 0.3f), 38);
         Ui.Button(card, "Skip", "SKIP  \u25B6 AD", UiLayout.Center(200f, 60f, 296f, -180f), picker.SkipLock, new Color(0.7f, 0.45f, 0.1f), 24);
+        Tutorial(card, body, push, frame.Close);
         return frame.Done(picker.OnPass, null);
+    }
+
+    /// <summary>
+    /// A zone under the last pin, where the sway slows before it turns, that the tip sweeps into; it switches on the
+    /// slow motion and its cue over the lock, which the next push or the close button switches off again.
+    /// </summary>
+    private static void Tutorial(Image card, Image body, Button push, Button close)
+    {
+        var cue = Ui.Image(card, "Tutorial", UiLayout.Center(360f, 52f, -160f, 204f), PuzzleFrame.Brass, ImageShape.RoundedRectangle);
+        cue.RaycastTarget = false;
+        Ui.Text(cue, "Label", "NOW!  PRESS PUSH", UiLayout.Fill, 30, new Color(0.1f, 0.08f, 0.04f));
+        cue.SceneObject.SetActive(false);
+        var slow = cue.SceneObject.AddComponent<timescale>();
+        slow.time = TutorialTimeScale;
+
+        float lastPin = (Pins - 1) / 2f * PinSpacing;
+        var zone = Ui.Rect(body, "Tutorial Trigger", UiLayout.Center(24f, 24f, lastPin, TipRestY));
+        var trigger = zone.SceneObject.AddComponent<BoxCollider2D>();
+        trigger.Size = new Vector2(24f, 24f);
+        trigger.IsTrigger = true;
+        zone.SceneObject.AddComponent<pickertutorialtrigger>().TimerScale = cue.SceneObject;
+
+        void Dismiss()
+        {
+            if (!cue.SceneObject.IsAlive() || !cue.SceneObject.ActiveSelf) return;
+            slow.RealTime();
+            cue.SceneObject.SetActive(false);
+        }
+        push.OnClick.Wire(Dismiss);
+        close.OnClick.Wire(Dismiss);
     }
 
     /// <summary>An animator, off, whose switching on the object shows as set.</summary>

@@ -50,6 +50,8 @@ internal static class RoadBuilder
             Blocks.Visual(root, "Warehouse", new Vector3(-14f, 4f, 10f + 20f * i), new Vector3(8f, 8f, 16f), WarehouseLook);
             Blocks.Visual(root, "Warehouse", new Vector3(15f, 3f, 20f * i), new Vector3(8f, 6f, 14f), WarehouseLook);
         }
+        SprayCans.Place(root, 30f);
+        SprayCans.Place(root, 70f);
         return root;
     }
 

@@ -76,6 +76,23 @@ internal static class RunnerCanvas
         panel.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// A developer's controls under the frame-rate label, shown only in a developer run: the time-scale slider (value / 100)
+    /// and the test gun's button (the gun itself fires on Space).
+    /// </summary>
+    private static void DeveloperControls(UImanager ui, SceneObject hud)
+    {
+        var dev = Engine.Ui.Rect(hud, "Developer", UiLayout.At(TextAnchor.UpperLeft, 34f, -205f, 360f, 130f));
+        Engine.Ui.Text(dev, "Caption", "Time scale", UiLayout.At(TextAnchor.UpperLeft, 0f, 0f, 360f, 30f), 22, new Color(1f, 1f, 1f, 0.7f), TextAnchor.MiddleLeft);
+        ui.timer = Engine.Ui.Slider(dev, "Timer", UiLayout.At(TextAnchor.UpperLeft, 0f, -40f, 360f, 28f), 0f, 200f, 100f, wholeNumbers: true, onValueChanged: _ => ui.Ontherchangetimer());
+        var gun = Engine.Ui.Button(dev, "Gun", "GUN", UiLayout.At(TextAnchor.UpperLeft, 0f, -80f, 120f, 50f), null, new Color(0.2f, 0.2f, 0.24f, 0.7f), 22);
+        var shoot = gun.SceneObject.AddComponent<shoot_endless>();
+        gun.OnClick.Wire(shoot.ClickOnGun);
+        shoot.currentGun1 = SceneObject.Find("GunLeft");
+        shoot.currentGun2 = SceneObject.Find("GunRight");
+        dev.SceneObject.SetActive(Application.IsDeveloperRun);
+    }
+
     private static Text Counter(Image bar, string name, string caption, float x, Color color)
     {
         var cell = Engine.Ui.Rect(bar, name, UiLayout.Center(300f, 100f, x, 0f));
@@ -93,6 +110,7 @@ internal static class RunnerCanvas
         Engine.Ui.Text(beat, "Caption", "TO BEAT", UiLayout.Stretch(20f, 60f, 20f, 8f), 26, new Color(0.85f, 0.88f, 0.92f), TextAnchor.MiddleLeft);
         ui.gettex = Engine.Ui.Text(beat, "Value", "000", UiLayout.Stretch(20f, 8f, 20f, 46f), 44, Color.White, TextAnchor.MiddleLeft);
         ui.SHOW = Engine.Ui.Text(hud, "Fps", "", UiLayout.At(TextAnchor.UpperLeft, 34f, -160f, 300f, 36f), 24, new Color(1f, 1f, 1f, 0.6f), TextAnchor.MiddleLeft);
+        DeveloperControls(ui, hud);
         var pad = hud.AddComponent<autoscale>();
         pad.distance = ui.cointxt;
         pad.valuecointxt = ui.coinmain;

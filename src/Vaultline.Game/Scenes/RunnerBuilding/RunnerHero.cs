@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.Runner.Emty;
 using Vaultline.Game.Runner.Item;
 using Vaultline.Game.Runner.Player;
+using Vaultline.Game.Runner.Ui;
 using Vaultline.Game.Runner.Sound;
 using Vaultline.Game.Scenes.Building;
 
@@ -37,6 +38,7 @@ internal static class RunnerHero
         capsule.Height = 1.77f;
         var hero = obj.AddComponent<Playermuving>();
         hero.rb = body;
+        obj.AddComponent<Pausegame>();
 
         Blocks.Group(obj, "head", new Vector3(0f, 0.6f, 0f));
         hero.Rightcheck = Blocks.Group(obj, "Rightcheck", new Vector3(0.6f, 0f, 0f));

@@ -71,7 +71,36 @@ public class BankPropsContentTests
         Assert.All(SceneObject.FindAll<SecuirtyCamera>(), camera => Assert.Same(health, camera.characterHealth));
         Assert.All(SceneObject.FindAll<FollowPlayer>(), guard => Assert.Same(Player.Transform, guard.Target));
         Assert.All(SceneObject.FindAll<PlayerHealthSlider>(includeInactive: true), slider => Assert.Same(health, slider.Player));
+        Assert.Same(Player, SceneObject.FindFirst<EquippedGun>()!.Player);
+        Assert.Same(Player.Transform, SceneObject.FindFirst<Equipped_Crosbow>()!.Transform.Root);
+
+        // One health bar on the screen: the bank's slider, with the kit's own bar hidden.
+        host.StartMission();
+        host.Step(2);
+        Assert.True(Assert.Single(SceneObject.FindAll<PlayerHealthSlider>()).SceneObject.ActiveInHierarchy);
+        Assert.False(SceneObject.FindFirst<HealthHud>()!.Transform.Find("Bar")!.SceneObject.ActiveInHierarchy);
         Assert.Equal(RobberyLevelProps.All[level].Cameras.Count, SceneObject.FindAll<SecuirtyCamera>().Length);
         Assert.Equal(RobberyLevelProps.All[level].Guards.Count, SceneObject.FindAll<FollowPlayer>().Length);
+    }
+
+    [Fact]
+    public void The_alarm_notice_says_the_bag_is_full_only_when_it_is()
+    {
+        using var host = Level(Bank, 1);
+        host.StartMission();
+        var picker = SceneObject.FindFirst<ObjectPicker>()!;
+        var notice = SceneObject.FindAll<Scenes.Building.AlarmNotice>(includeInactive: true).Single();
+
+        SceneObject.FindFirst<SecuirtyCamera>()!.PlayerDetected.Invoke();
+        host.Step(2);
+        Assert.True(notice.SceneObject.ActiveSelf);
+        Assert.Equal(Scenes.Building.AlarmNotice.Raised, notice.Label!.Content);
+
+        host.RunFor(2.5);
+        Assert.False(notice.SceneObject.ActiveSelf);
+        picker.ShowPickedCash = false;
+        picker.BankAlaramActive();
+        host.Step(2);
+        Assert.Equal(Scenes.Building.AlarmNotice.BagFull, notice.Label.Content);
     }
 }

@@ -180,6 +180,33 @@ public class LockPuzzleTests
         }
     }
 
+    [Theory]
+    [InlineData("Push")]
+    [InlineData("Close")]
+    public void The_pick_under_the_last_pin_slows_time_with_its_cue_once_until_a_push_or_the_close_button(string button)
+    {
+        var (host, _) = Open(LockPickPanel.Open);
+        using (host)
+        {
+            var cue = Assert.Single(SceneObject.FindAll<timescale>(includeInactive: true)).SceneObject;
+            Assert.False(cue.ActiveSelf);
+            host.RunUntil(() => cue.ActiveSelf, 3, "the tutorial's cue");
+            Assert.Equal(LockPickPanel.TutorialTimeScale, Time.TimeScale);
+            host.RunFor(0.5);
+            Assert.Equal(LockPickPanel.TutorialTimeScale, Time.TimeScale);
+
+            host.Click("PuzzleCanvas/LockPick/Card/" + button);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(cue.ActiveSelf);
+            if (button != "Push") return;
+            host.RunUntil(() => Pick.touchable_, 3, "the pick back at the bottom");
+            Assert.Equal(1, Pick.PinsSet);
+            host.RunFor(5);
+            Assert.False(cue.ActiveSelf);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+    }
+
     private static wiresGame Wires => SceneObject.FindFirst<wiresGame>()!;
 
     /// <summary>A tap on wire <paramref name="wire"/>, at its centre on the screen.</summary>
