@@ -24,6 +24,9 @@ internal readonly struct CameraFrame
     public readonly Vector3 Forward;
     public readonly bool Perspective;
 
+    /// <summary>The sun's shadow map as drawn for this camera this frame (off unless the shadow pass drew one).</summary>
+    public ShadowView Shadow { get; init; }
+
     /// <summary>Screen pixels per world unit at one unit in front of a perspective camera (anywhere for an orthographic one).</summary>
     public readonly float PixelsPerUnit;
 

@@ -17,6 +17,7 @@ internal sealed unsafe class LitShader : IDisposable
     private const float DepthLevels = 1f + GrazingLevels;
 
     private readonly int viewProjection, cameraPosition, cameraForward, towardLight, lightColor, ambient, patternDetail, fogColor, fog;
+    private readonly int shadowMatrix, shadowParams;
 
     private LitShader(Shader shader)
     {
@@ -30,9 +31,13 @@ internal sealed unsafe class LitShader : IDisposable
         ambient = Raylib.GetShaderLocation(shader, "ambient");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fog = Raylib.GetShaderLocation(shader, "fog");
+        shadowMatrix = Raylib.GetShaderLocation(shader, "shadowMatrix");
+        shadowParams = Raylib.GetShaderLocation(shader, "shadowParams");
         Rlgl.EnableShader(shader.Id);
         int unit = LitShaderSource.PatternUnit;
         Rlgl.SetUniform(Raylib.GetShaderLocation(shader, "patterns"), &unit, (int)ShaderUniformDataType.Int, 1);
+        int shadowUnit = LitShaderSource.ShadowUnit;
+        Rlgl.SetUniform(Raylib.GetShaderLocation(shader, "shadowMap"), &shadowUnit, (int)ShaderUniformDataType.Int, 1);
         Rlgl.DisableShader();
     }
 
@@ -63,6 +68,19 @@ internal sealed unsafe class LitShader : IDisposable
         Vec3(fogColor, new Vector3(f.Color.R, f.Color.G, f.Color.B));
         var range = new Vector4(f.Start, 1f / MathF.Max(f.End - f.Start, 0.001f), f.Enabled ? 1f : 0f, frame.Perspective ? DepthLevels : 0f);
         Rlgl.SetUniform(fog, &range, (int)ShaderUniformDataType.Vec4, 1);
+        Shadow(frame.Shadow);
+    }
+
+    /// <summary>Points the shader at the sun's shadow map, or turns its shadows off (the map's look-up then changes nothing).</summary>
+    private void Shadow(in ShadowView view)
+    {
+        Rlgl.SetUniformMatrix(shadowMatrix, Matrix4x4.Transpose(view.ToMap));
+        var strength = new Vector2(view.On ? ShadowView.Darkness : 0f, view.NormalOffset);
+        Rlgl.SetUniform(shadowParams, &strength, (int)ShaderUniformDataType.Vec2, 1);
+        if (!view.On) return;
+        Rlgl.ActiveTextureSlot(LitShaderSource.ShadowUnit);
+        Rlgl.EnableTexture(view.Texture);
+        Rlgl.ActiveTextureSlot(0);
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -19,6 +19,9 @@ internal static class LitShaderSource
     /// <summary>The texture unit of the pattern atlas.</summary>
     public const int PatternUnit = 1;
 
+    /// <summary>The texture unit of the sun's shadow map (<see cref="ShadowView"/>).</summary>
+    public const int ShadowUnit = 2;
+
     /// <summary>The place in the atlas of the first tile's corner and the size of a tile and a slot, as shares of its width and height.</summary>
     private static readonly string AtlasLayout = $"""
         const vec2 atlasSize = vec2({PatternAtlas.Width}.0, {PatternAtlas.Height}.0);
@@ -51,10 +54,14 @@ internal static class LitShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec2 patternDetail;
+        uniform mat4 shadowMatrix;
+        uniform vec2 shadowParams;
         """ + AtlasLayout + """
 
         out vec2 patternUv;
         out float depth;
+        out vec3 shadowUv;
+        flat out vec3 shade;
         flat out vec4 litColor;
         flat out vec4 litPattern;
         flat out vec4 patternSlot;
@@ -105,6 +112,8 @@ internal static class LitShaderSource
             float kind = floor(inParams.x + 0.5);
             vec2 slot = vec2(mod(kind, atlasColumns), floor(kind / atlasColumns));
             patternSlot = vec4(slot * slotShare + borderShare, log2(texels) - patternDetail.y * log2(height), kind == spotKind ? 1.0 : 0.0);
+            shadowUv = (shadowMatrix * vec4(world.xyz + normal * shadowParams.y, 1.0)).xyz;
+            shade = vec3(1.0);
 
             if (inParams.z > 0.5)
             {
@@ -114,6 +123,8 @@ internal static class LitShaderSource
             else
             {
                 float facing = max(dot(normal, towardLight), 0.0);
+                vec3 shadowed = ambient * mix(0.72, 1.12, normal.y * 0.5 + 0.5);
+                shade = mix(vec3(1.0), shadowed / (shadowed + lightColor * facing + 1e-4), shadowParams.x);
                 litColor = vec4(lightUp(inColor.rgb, normal, facing), inColor.a);
                 litPattern = vec4(lightUp(inPattern.rgb, normal, facing), inPattern.a);
             }
@@ -128,8 +139,11 @@ internal static class LitShaderSource
         flat in vec4 litColor;
         flat in vec4 litPattern;
         flat in vec4 patternSlot;
+        in vec3 shadowUv;
+        flat in vec3 shade;
 
         uniform sampler2D patterns;
+        uniform sampler2DShadow shadowMap;
         uniform vec3 fogColor;
         uniform vec4 fog;
         """ + AtlasLayout + """
@@ -142,6 +156,8 @@ internal static class LitShaderSource
             float level = clamp(patternSlot.z + fog.w * log2(depth), 0.0, coarsestLevel);
             float mask = textureLod(patterns, patternSlot.xy + tile * tileShare, level).r;
             vec4 color = mix(litPattern, litColor, mask);
+            if (shade.g < 0.999 && max(abs(shadowUv.x - 0.5), abs(shadowUv.y - 0.5)) < 0.5)
+                color.rgb *= mix(shade, vec3(1.0), textureLod(shadowMap, vec3(shadowUv.xy, min(shadowUv.z, 1.0)), 0.0));
             float f = fog.z * clamp((depth - fog.x) * fog.y, 0.0, 1.0);
             fragColor = vec4(mix(color.rgb, fogColor, f * f * (3.0 - 2.0 * f)), color.a);
         }

@@ -24,6 +24,9 @@ internal sealed partial class Multisample
     private bool? software;
     private bool failed;
 
+    /// <summary>Whether the window's GL is drawn by the CPU (asked of the GL once).</summary>
+    public bool Software => software ??= IsSoftware();
+
     public void Apply(bool wanted)
     {
         if (failed) return;

@@ -72,7 +72,7 @@ internal sealed class SceneCollector
             ref readonly var part = ref parts[p];
             list.Add(part.Shape, detail, part.Local * world, part.Material);
         }
-        if (!frame.Quality.BlobShadows || !renderer.CastsBlobShadow) return;
+        if (!frame.Quality.BlobShadows || !renderer.CastsBlobShadow || frame.Shadow.Casts(world.Translation, renderer.BoundingRadius * LargestScale(world))) return;
         var forward = renderer.Transform.Forward;
         float yaw = MathF.Atan2(forward.X, forward.Z);
         float scale = LargestScale(world);
@@ -141,7 +141,7 @@ internal sealed class SceneCollector
         return Matrix4x4.CreateFromQuaternion(Engine.Transform.LookRotation(direction, up));
     }
 
-    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+    internal static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 }

@@ -20,29 +20,34 @@ internal sealed class SceneDrawer : IDisposable
     private readonly InstancedPainter? painter;
     private readonly PatternAtlas? patterns;
     private readonly FallbackPainter fallback = new();
+    private readonly ShadowPass? shadows;
 
-    public SceneDrawer()
+    public SceneDrawer(bool uncapped)
     {
         var shader = LitShader.TryLoad();
         if (shader == null) return;
         patterns = PatternAtlas.Generate();
         painter = new InstancedPainter(shader, patterns);
+        shadows = ShadowPass.TryCreate(multisample.Software, uncapped);
         Log.Info("World drawing: own shader, instanced meshes, generated patterns");
     }
 
     public void Draw()
     {
         var cameras = RenderRegistry.Instance.Cameras;
+        var quality = DrawQuality.Current;
+        shadows?.FrameStarted();
+        // The first camera's shadow map is drawn before the window is cleared, so a software rasteriser draws the window's picture in one go.
+        var first = cameras.Count > 0 ? Frame(cameras[0], quality) : default;
         Raylib.ClearBackground(cameras.Count > 0 ? Colors.ToRaylib(cameras[0].ClearColor.WithAlpha(1f)) : Raylib_cs.Color.Black);
         if (cameras.Count == 0) return;
-        var quality = DrawQuality.Current;
         multisample.Apply(quality.Antialiasing > 0);
         SkyPainter.Paint(cameras[0]);
         for (int i = 0; i < cameras.Count; i++)
         {
             if (i > 0) ClearDepth();
             var camera = cameras[i];
-            var frame = new CameraFrame(camera, quality);
+            var frame = i == 0 ? first : Frame(camera, quality);
             collector.Collect(camera, frame, list);
             list.Sort();
             if (painter != null) painter.Draw(list, frame);
@@ -53,7 +58,14 @@ internal sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         painter?.Dispose();
+        shadows?.Dispose();
         patterns?.Dispose();
+    }
+
+    private CameraFrame Frame(Camera camera, DrawQuality quality)
+    {
+        var frame = new CameraFrame(camera, quality);
+        return shadows != null ? shadows.Render(camera, frame) : frame;
     }
 
     /// <summary>Clears the depth buffer only: colour writes are masked while the buffers are cleared.</summary>

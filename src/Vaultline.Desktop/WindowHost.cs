@@ -42,7 +42,7 @@ internal static class WindowHost
 
         var fonts = UiFonts.Load();
         var audio = AudioPlayer.TryOpen();
-        var scene = new SceneDrawer();
+        var scene = new SceneDrawer(session.Host.NoFrameCap);
         try
         {
             Loop(session, scene, new UiDrawer(fonts), audio);

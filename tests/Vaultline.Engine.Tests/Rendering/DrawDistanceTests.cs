@@ -18,14 +18,14 @@ public sealed class DrawDistanceTests
     }
 
     [Theory]
-    [InlineData(0, false, 0.6f, 0.4f, 0, MeshDetail.Low)]
-    [InlineData(2, false, 0.6f, 0.4f, 0, MeshDetail.Low)]
-    [InlineData(3, true, 0.75f, 0.7f, 2, MeshDetail.Normal)]
-    [InlineData(4, true, 0.9f, 1f, 4, MeshDetail.Full)]
-    [InlineData(5, true, 0.9f, 1f, 4, MeshDetail.Full)]
-    public void Each_quality_level_has_its_drawing_settings(int level, bool shadows, float fogShare, float smallShare, int samples, MeshDetail detail)
+    [InlineData(0, false, 0.6f, 0.4f, 0, MeshDetail.Low, false)]
+    [InlineData(2, false, 0.6f, 0.4f, 0, MeshDetail.Low, false)]
+    [InlineData(3, true, 0.75f, 0.7f, 2, MeshDetail.Normal, false)]
+    [InlineData(4, true, 0.9f, 1f, 4, MeshDetail.Full, true)]
+    [InlineData(5, true, 0.9f, 1f, 4, MeshDetail.Full, true)]
+    public void Each_quality_level_has_its_drawing_settings(int level, bool shadows, float fogShare, float smallShare, int samples, MeshDetail detail, bool shadowMap)
     {
-        Assert.Equal(new DrawQuality(shadows, fogShare, smallShare, samples, detail), DrawQuality.ForLevel(level));
+        Assert.Equal(new DrawQuality(shadows, fogShare, smallShare, samples, detail, shadowMap), DrawQuality.ForLevel(level));
     }
 
     [Theory]
