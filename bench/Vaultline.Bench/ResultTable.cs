@@ -36,8 +36,10 @@ internal sealed class ResultTable
         output.WriteLine(line.ToString().TrimEnd());
     }
 
+    /// <summary>A number as the table shows it; NaN (a row that was skipped) shows as a dash.</summary>
     private static string Format(double value)
     {
+        if (double.IsNaN(value)) return "-";
         if (Math.Round(value, 2) == 0) value = 0;
         double magnitude = Math.Abs(value);
         string format = magnitude >= 100 || value == Math.Floor(value) ? "F0" : magnitude >= 10 ? "F1" : "F2";

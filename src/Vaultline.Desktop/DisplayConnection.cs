@@ -9,13 +9,17 @@ namespace Vaultline.Desktop;
 /// instead of reporting it), and holding it keeps the display server from resetting between the two: a server that
 /// sees its last client leave starts over, and a window library connecting during that reset fails and crashes. A
 /// display that is named but not answering yet (a virtual server still starting) is tried again for a short while.
-/// Elsewhere than on Linux a display is taken for granted and nothing is held.
+/// It also tells, before any GL context exists, whether the GL on this display will be a software rasteriser: a
+/// server that offers none of the direct-rendering extensions (a virtual display, a remote one) leaves GL to the CPU,
+/// and there a multisampled window would make every pixel several times dearer. Elsewhere than on Linux a display is
+/// taken for granted, nothing is held and the GL is taken for hardware.
 /// </summary>
 internal sealed partial class DisplayConnection : IDisposable
 {
     private const string X11 = "libX11.so.6";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(50);
+    private static readonly string[] DirectRendering = ["DRI3", "DRI2", "NV-GLX"];
 
     private nint display;
 
@@ -43,6 +47,18 @@ internal sealed partial class DisplayConnection : IDisposable
         }
     }
 
+    /// <summary>True when GL on this display will most likely be drawn by the CPU (or software GL is forced).</summary>
+    public bool SoftwareGlLikely()
+    {
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return true;
+        if (display == 0) return false;
+        foreach (var extension in DirectRendering)
+        {
+            if (XQueryExtension(display, extension, out _, out _, out _) != 0) return false;
+        }
+        return true;
+    }
+
     public void Dispose()
     {
         if (display == 0) return;
@@ -55,4 +71,7 @@ internal sealed partial class DisplayConnection : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

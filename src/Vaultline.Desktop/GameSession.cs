@@ -28,10 +28,12 @@ internal sealed class GameSession : IInputScriptHost
     private int frames;
     private volatile bool quitRequested;
 
-    private GameSession(CommandLine options, EngineRuntime runtime, InputScript? input)
+    private GameSession(CommandLine options, HostFlags host, EngineRuntime runtime, InputScript? input)
     {
         this.options = options;
+        Host = host;
         Runtime = runtime;
+        if (host.FrameRateLog != null) FrameRates = new FrameRateLog(host.FrameRateLog);
         if (input != null) script = new InputScriptRunner(input, this);
     }
 
@@ -39,12 +41,19 @@ internal sealed class GameSession : IInputScriptHost
 
     public CommandLine Options => options;
 
+    /// <summary>The host's own flags (frame cap, frame-rate log, look test).</summary>
+    public HostFlags Host { get; }
+
+    /// <summary>Where the host reports the end of each frame when <c>--fps-log</c> was given.</summary>
+    public FrameRateLog? FrameRates { get; }
+
     /// <summary>Screenshots the script asked for in the window, to be taken of the frame drawn after the next <see cref="Step"/>.</summary>
     public List<string> ScreenshotRequests => screenshotRequests;
 
-    /// <summary>Launches the game; with <paramref name="lookTest"/> the look test scene is added to the catalog and started in.</summary>
-    public static GameSession Start(CommandLine options, bool lookTest = false)
+    /// <summary>Launches the game; with <see cref="HostFlags.StartInLookTest"/> the look test scene is added to the catalog and started in.</summary>
+    public static GameSession Start(CommandLine options, HostFlags host)
     {
+        bool lookTest = host.StartInLookTest;
         var input = options.InputScript == null ? null : InputScript.Load(options.InputScript);
         Directory.CreateDirectory(options.DataDirectory);
         RemoteConfigService.SourceUrl = options.RemoteConfig;
@@ -64,7 +73,7 @@ internal sealed class GameSession : IInputScriptHost
             DeveloperRun = options.Dev,
         });
         Log.Info(options.Headless ? "Desktop host: headless" : "Desktop host: window");
-        return new GameSession(options, runtime, input);
+        return new GameSession(options, host, runtime, input);
     }
 
     /// <summary>True once the run is over: the game quit, a limit was reached, the script failed, or (headless) the script ended.</summary>
@@ -105,6 +114,7 @@ internal sealed class GameSession : IInputScriptHost
     {
         var exceptions = Runtime.Exceptions;
         Runtime.Quit();
+        if (FrameRates != null && !FrameRates.Write()) hostFailures.Add($"the frame rate log {Host.FrameRateLog} could not be written");
         int code = Program.Success;
         if (script?.Failure is { } scriptFailure)
         {

@@ -22,6 +22,7 @@ internal static class HeadlessHost
                 Screen.Height = portrait ? OrientationFollower.LongSide : OrientationFollower.ShortSide;
             }
             session.Step(FrameSeconds);
+            session.FrameRates?.FrameEnded(session.Runtime.ActiveScene);
         }
     }
 }

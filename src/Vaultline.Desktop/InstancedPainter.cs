@@ -6,8 +6,10 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// Draws a <see cref="DrawList"/> with the world's shader, one instanced draw per shape, detail and way of culling. Per
 /// shape and detail (a "mesh" below) it lays this frame's instances out once (solid ones nearest first, then solid
-/// mirrored ones, then see-through ones farthest first), uploads them, draws the solid ranges with depth writes, and
-/// then walks the see-through items farthest first, drawing each run of one mesh as one range without depth writes.
+/// mirrored ones, then see-through ones farthest first) and uploads them; it draws the solid ranges with depth writes
+/// and no blending, mesh by mesh in the order of each mesh's nearest instance (so that near shapes fill the depth
+/// buffer first and a software rasteriser shades less of what they hide), and then walks the see-through items
+/// farthest first, drawing each run of one mesh as one range without depth writes.
 /// Meshes are uploaded on first use and kept for the window's life (as is the shader, which it owns); the staging
 /// arrays grow and are reused.
 /// </summary>
@@ -20,7 +22,7 @@ internal sealed class InstancedPainter : IDisposable
     private static readonly int MeshCount = ShapeCount * Enum.GetValues<MeshDetail>().Length;
 
     private readonly LitShader shader;
-    private readonly PatternTextures patterns;
+    private readonly PatternAtlas patterns;
     private readonly ShapeBuffer?[] buffers = new ShapeBuffer?[MeshCount];
     private readonly InstanceData[][] staging = new InstanceData[MeshCount][];
     private readonly int[] solid = new int[MeshCount];
@@ -28,8 +30,11 @@ internal sealed class InstancedPainter : IDisposable
     private readonly int[] filled = new int[MeshCount];
     private readonly int[] mirroredFilled = new int[MeshCount];
     private readonly int[] total = new int[MeshCount];
+    /// <summary>The meshes with solid instances, in the order their nearest instance comes in the sorted list.</summary>
+    private readonly int[] nearestFirst = new int[MeshCount];
+    private int solidMeshes;
 
-    public InstancedPainter(LitShader shader, PatternTextures patterns)
+    public InstancedPainter(LitShader shader, PatternAtlas patterns)
     {
         this.shader = shader;
         this.patterns = patterns;
@@ -47,18 +52,23 @@ internal sealed class InstancedPainter : IDisposable
         Rlgl.EnableBackfaceCulling();
         int facing = frame.Mirrored ? CullFront : CullBack;
         int flipped = frame.Mirrored ? CullBack : CullFront;
+        Rlgl.DisableColorBlend();
 
         for (int m = 0; m < MeshCount; m++)
         {
-            if (total[m] == 0) continue;
+            if (total[m] > 0) Buffer(m).Upload(staging[m].AsSpan(0, total[m]));
+        }
+        for (int k = 0; k < solidMeshes; k++)
+        {
+            int m = nearestFirst[k];
             var buffer = Buffer(m);
-            buffer.Upload(staging[m].AsSpan(0, total[m]));
             Rlgl.SetCullFace(facing);
             buffer.Draw(0, solid[m]);
             Rlgl.SetCullFace(flipped);
             buffer.Draw(solid[m], mirrored[m]);
         }
 
+        Rlgl.EnableColorBlend();
         if (list.TranslucentCount > 0) DrawTranslucent(list, facing, flipped);
 
         Rlgl.DisableVertexArray();
@@ -104,10 +114,12 @@ internal sealed class InstancedPainter : IDisposable
         Array.Clear(solid);
         Array.Clear(mirrored);
         Array.Clear(total);
+        solidMeshes = 0;
         for (int rank = 0; rank < list.SolidCount; rank++)
         {
             ref readonly var item = ref list.SolidAt(rank);
             int m = MeshOf(item);
+            if (solid[m] + mirrored[m] == 0) nearestFirst[solidMeshes++] = m;
             if (item.Mirrored) mirrored[m]++;
             else solid[m]++;
         }

@@ -11,37 +11,33 @@ namespace Vaultline.Desktop;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private static readonly string[] SamplerNames = ["stripes", "windows", "roadMarkings", "checker", "bricks", "noise", "spot"];
-
     private readonly Shader shader;
-    private readonly int viewProjection, cameraPosition, towardLight, lightColor, ambient, fogColor, fogRange;
+    /// <summary>How far the grazing view of a slanted face and the depth move the pattern's mipmap level (in powers of two).</summary>
+    private const float GrazingLevels = 0.5f;
+    private const float DepthLevels = 1f + GrazingLevels;
+
+    private readonly int viewProjection, cameraPosition, cameraForward, towardLight, lightColor, ambient, patternDetail, fogColor, fog;
 
     private LitShader(Shader shader)
     {
         this.shader = shader;
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
+        patternDetail = Raylib.GetShaderLocation(shader, "patternDetail");
         towardLight = Raylib.GetShaderLocation(shader, "towardLight");
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         ambient = Raylib.GetShaderLocation(shader, "ambient");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        fog = Raylib.GetShaderLocation(shader, "fog");
         Rlgl.EnableShader(shader.Id);
-        for (int i = 0; i < SamplerNames.Length; i++)
-        {
-            int unit = LitShaderSource.FirstPatternUnit + i;
-            Rlgl.SetUniform(Raylib.GetShaderLocation(shader, SamplerNames[i]), &unit, (int)ShaderUniformDataType.Int, 1);
-        }
+        int unit = LitShaderSource.PatternUnit;
+        Rlgl.SetUniform(Raylib.GetShaderLocation(shader, "patterns"), &unit, (int)ShaderUniformDataType.Int, 1);
         Rlgl.DisableShader();
     }
 
     public static LitShader? TryLoad()
     {
-        if (SamplerNames.Length != PatternTextures.Kinds.Length)
-        {
-            Log.Error("World shader: its samplers do not match the patterns; drawing without it");
-            return null;
-        }
         var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -57,12 +53,16 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(frame.ViewProjection));
         Vec3(cameraPosition, frame.Position);
+        Vec3(cameraForward, frame.Forward);
         Vec3(towardLight, frame.TowardLight);
         Vec3(lightColor, frame.LightColor);
         Vec3(ambient, frame.Ambient);
-        var fog = frame.Fog;
-        Vec3(fogColor, new Vector3(fog.Color.R, fog.Color.G, fog.Color.B));
-        Vec3(fogRange, new Vector3(fog.Start, fog.End, fog.Enabled ? 1f : 0f));
+        var detail = new Vector2(PatternAtlas.Tile / MathF.Max(frame.PixelsPerUnit, 1e-3f), frame.Perspective ? GrazingLevels : 0f);
+        Rlgl.SetUniform(patternDetail, &detail, (int)ShaderUniformDataType.Vec2, 1);
+        var f = frame.Fog;
+        Vec3(fogColor, new Vector3(f.Color.R, f.Color.G, f.Color.B));
+        var range = new Vector4(f.Start, 1f / MathF.Max(f.End - f.Start, 0.001f), f.Enabled ? 1f : 0f, frame.Perspective ? DepthLevels : 0f);
+        Rlgl.SetUniform(fog, &range, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

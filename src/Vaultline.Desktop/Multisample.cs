@@ -6,7 +6,8 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// Turns the window's multisampling on and off to follow the quality level. The window is opened with four samples a
 /// pixel when the level at start wants any anti-aliasing (the most the window library offers, and so what a level
-/// asking for two gets too); after that the GPU can only switch sampling on or off, which this does through the GL
+/// asking for two gets too) and the display is not one whose GL is drawn by the CPU (see
+/// <see cref="DisplayConnection.SoftwareGlLikely"/>); after that the GPU can only switch sampling on or off, which this does through the GL
 /// state switch, only when the wanted state changes. A software renderer shades every sample of a pixel, which makes
 /// a frame several times dearer, so there the best the host can do is no anti-aliasing: that is logged once and
 /// sampling stays off. On systems other than Linux and Windows, or where the GL library cannot be reached (logged

@@ -5,7 +5,7 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// The generated patterns as functions of a place on one tile (u to the right, v up, both 0…1): 1 where the
 /// material's colour shows, 0 where its pattern colour does, in between for soft edges and variation. Every pattern
-/// but the spot repeats without a seam. <see cref="PatternTextures"/> samples these once at start.
+/// but the spot repeats without a seam. <see cref="PatternAtlas"/> samples these once at start.
 /// </summary>
 internal static class PatternMasks
 {

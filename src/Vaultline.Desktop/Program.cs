@@ -6,8 +6,8 @@ namespace Vaultline.Desktop;
 /// <summary>
 /// The executable: reads the flags, runs one launch of the game in a window or headless, and turns how it ended into
 /// the exit code: 0 for a clean run, 2 for bad flags, 1 for a failed input script, exceptions that escaped game code,
-/// or a failure of the host itself. A developer flag the engine's command line does not list, <c>--look-test</c>, is
-/// taken out first and starts the run in the look test scene (<see cref="LookTestScene"/>).
+/// or a failure of the host itself. The host's own flags, which the engine's command line does not list
+/// (<see cref="HostFlags"/>), are taken out first.
 /// </summary>
 public static class Program
 {
@@ -17,17 +17,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        bool lookTest = Array.IndexOf(args, LookTestScene.Flag) >= 0;
-        if (lookTest) args = Array.FindAll(args, a => a != LookTestScene.Flag);
-        if (!CommandLine.TryParse(args, Application.DefaultDataPath, out var options, out var error))
+        if (!HostFlags.TryTake(args, out var host, out args, out var error)
+            || !CommandLine.TryParse(args, Application.DefaultDataPath, out var options, out error))
         {
             Console.Error.WriteLine($"Vaultline: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Usage + HostFlags.Usage);
             return BadUsage;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Usage + HostFlags.Usage);
             return Success;
         }
 
@@ -35,7 +34,7 @@ public static class Program
         using var signals = QuitSignals.Watch();
         try
         {
-            session = GameSession.Start(options, lookTest);
+            session = GameSession.Start(options, host);
             signals.Attach(session);
             if (options.Headless) HeadlessHost.Run(session);
             else WindowHost.Run(session);

@@ -18,14 +18,14 @@ internal sealed class SceneDrawer : IDisposable
     private readonly DrawList list = new();
     private readonly Multisample multisample = new();
     private readonly InstancedPainter? painter;
-    private readonly PatternTextures? patterns;
+    private readonly PatternAtlas? patterns;
     private readonly FallbackPainter fallback = new();
 
     public SceneDrawer()
     {
         var shader = LitShader.TryLoad();
         if (shader == null) return;
-        patterns = PatternTextures.Generate();
+        patterns = PatternAtlas.Generate();
         painter = new InstancedPainter(shader, patterns);
         Log.Info("World drawing: own shader, instanced meshes, generated patterns");
     }

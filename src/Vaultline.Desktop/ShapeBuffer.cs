@@ -5,12 +5,14 @@ using Vaultline.Engine;
 namespace Vaultline.Desktop;
 
 /// <summary>
-/// One primitive mesh on the GPU, uploaded once, with an instance buffer beside it: corners (position, normal, and the
-/// place on the face's pattern, from the face's main axis and the mesh's bounds) and triangles in buffers bound into a
-/// vertex array, and the per-instance attributes of <see cref="InstanceData"/> read from the instance buffer one set
-/// per instance. Each frame <see cref="Upload"/> fills the instance buffer once and <see cref="Draw"/> draws ranges of
-/// it, pointing the instance attributes at the range's first instance. The instance buffer grows (doubling) when a
-/// frame needs more; nothing else is allocated after the upload.
+/// One primitive mesh on the GPU, uploaded once, with an instance buffer beside it: corners (position, normal, the
+/// place on the face's pattern from the face's main axis and the mesh's bounds, and how far that place moves per model
+/// unit) and triangles in buffers bound into a vertex array, and the per-instance attributes of
+/// <see cref="InstanceData"/> read from the instance buffer one set per instance. The corners stay shared between
+/// triangles, so each is shaded once (the shader lights a triangle flat from its last corner). Each frame
+/// <see cref="Upload"/> fills the instance buffer once and <see cref="Draw"/> draws ranges of it, pointing the instance
+/// attributes at the range's first instance. The instance buffer grows (doubling) when a frame needs more; nothing else
+/// is allocated after the upload.
 /// </summary>
 internal sealed unsafe class ShapeBuffer : IDisposable
 {
@@ -35,11 +37,11 @@ internal sealed unsafe class ShapeBuffer : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
         positions = Static(0, 3, mesh.Positions);
         normals = Static(1, 3, mesh.Normals);
-        fixed (Vector2* uv = faceUv)
+        fixed (Vector4* uv = faceUv)
         {
-            faceUvs = Rlgl.LoadVertexBuffer(uv, faceUv.Length * sizeof(Vector2), false);
+            faceUvs = Rlgl.LoadVertexBuffer(uv, faceUv.Length * sizeof(Vector4), false);
         }
-        Rlgl.SetVertexAttribute(2, 2, GlFloat, false, 0, 0);
+        Rlgl.SetVertexAttribute(2, 4, GlFloat, false, 0, 0);
         Rlgl.EnableVertexAttribute(2);
         fixed (ushort* index = indices)
         {
@@ -129,9 +131,10 @@ internal sealed unsafe class ShapeBuffer : IDisposable
 
     /// <summary>
     /// Where each corner falls on its face's pattern: the two axes across the normal's main axis (z and y for a face
-    /// along x, x and z along y, x and y along z), each scaled to 0…1 over the mesh's bounds.
+    /// along x, x and z along y, x and y along z), each scaled to 0…1 over the mesh's bounds (xy), and how much of that
+    /// range one model unit covers (zw).
     /// </summary>
-    private static Vector2[] FaceUvs(PrimitiveMesh mesh)
+    private static Vector4[] FaceUvs(PrimitiveMesh mesh)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -141,12 +144,15 @@ internal sealed unsafe class ShapeBuffer : IDisposable
             max = Vector3.Max(max, p);
         }
         var size = Vector3.Max(max - min, new Vector3(1e-6f));
-        var uvs = new Vector2[mesh.Positions.Length];
+        var perUnit = Vector3.One / size;
+        var uvs = new Vector4[mesh.Positions.Length];
         for (int i = 0; i < uvs.Length; i++)
         {
             var t = (mesh.Positions[i] - min) / size;
             var n = Vector3.Abs(mesh.Normals[i]);
-            uvs[i] = n.X >= n.Y && n.X >= n.Z ? new Vector2(t.Z, t.Y) : n.Y >= n.Z ? new Vector2(t.X, t.Z) : new Vector2(t.X, t.Y);
+            uvs[i] = n.X >= n.Y && n.X >= n.Z ? new Vector4(t.Z, t.Y, perUnit.Z, perUnit.Y)
+                : n.Y >= n.Z ? new Vector4(t.X, t.Z, perUnit.X, perUnit.Z)
+                : new Vector4(t.X, t.Y, perUnit.X, perUnit.Y);
         }
         return uvs;
     }

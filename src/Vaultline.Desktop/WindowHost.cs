@@ -26,8 +26,8 @@ internal static class WindowHost
             }
             NativeLog.Install(session.Abandon);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-            if (DrawQuality.Current.Antialiasing > 0) flags |= ConfigFlags.Msaa4xHint;
+            var flags = session.Host.NoFrameCap ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            if (DrawQuality.Current.Antialiasing > 0 && !display.SoftwareGlLikely()) flags |= ConfigFlags.Msaa4xHint;
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(OrientationFollower.LongSide, OrientationFollower.ShortSide, Title);
             NativeLog.WindowOpened();
@@ -60,7 +60,7 @@ internal static class WindowHost
     {
         var input = new InputMapper();
         var orientation = new OrientationFollower();
-        var window = new WindowState();
+        var window = new WindowState(session.Host.NoFrameCap);
         var clock = Stopwatch.StartNew();
         double lastTime = 0;
 
@@ -99,6 +99,7 @@ internal static class WindowHost
             if (last && session.Options.Screenshot is { } final && !ScreenCapture.Save(final)) session.ReportFailure($"the screenshot {final} could not be written");
             Raylib.EndDrawing();
             audio?.Sync();
+            session.FrameRates?.FrameEnded(session.Runtime.ActiveScene);
             if (last) return;
         }
     }

@@ -5,9 +5,10 @@ namespace Vaultline.Desktop;
 
 /// <summary>
 /// The window's focus and the settings the game may change at any time (cursor visibility and lock, frame rate),
-/// applied to the window only when they change. Lives as long as the window.
+/// applied to the window only when they change. With <c>--uncapped</c> the frame rate the game asks for is ignored and
+/// frames run back to back, for measuring what one costs. Lives as long as the window.
 /// </summary>
-internal sealed class WindowState
+internal sealed class WindowState(bool uncapped)
 {
     /// <summary>Frames per second while the game leaves the rate to the host (on top of vsync where the display has it).</summary>
     public const int DefaultFrameRate = 60;
@@ -40,7 +41,7 @@ internal sealed class WindowState
             if (cursorVisible) Raylib.ShowCursor();
             else Raylib.HideCursor();
         }
-        int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+        int wanted = uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
         if (wanted == frameRate) return;
         frameRate = wanted;
         Raylib.SetTargetFPS(wanted);

@@ -59,9 +59,18 @@ internal sealed class LoopLaunch : IDisposable
         foreach (var b in frameRoutines) routines.Add(b.Body ?? throw NotStarted(b));
         foreach (var b in timedRoutines) routines.Add(b.Body ?? throw NotStarted(b));
         var calls = new List<Action>(counts.DelayedCalls);
-        foreach (var b in repeating) calls.Add(b.Count);
-        foreach (var b in rearmed) calls.Add(b.Count);
-        return new BareLoop(updaters.ToArray<Behaviour>(), routines.ToArray(), calls.ToArray());
+        var intervals = new List<float>(counts.DelayedCalls);
+        foreach (var b in repeating)
+        {
+            calls.Add(b.Count);
+            intervals.Add(RepeatingInvoker.Rate);
+        }
+        foreach (var b in rearmed)
+        {
+            calls.Add(b.Count);
+            intervals.Add(0f);
+        }
+        return new BareLoop(updaters.ToArray<Behaviour>(), routines.ToArray(), calls.ToArray(), intervals.ToArray());
     }
 
     /// <summary>

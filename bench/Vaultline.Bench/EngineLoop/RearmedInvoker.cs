@@ -5,7 +5,7 @@ namespace Vaultline.Bench.EngineLoop;
 /// <summary>
 /// A behaviour that keeps one delayed call pending by re-arming it from the call itself: armed in Start with no delay,
 /// so it runs on the next frame, and again from every run, so it runs once every frame. The bare loop calls
-/// <see cref="Count"/>, the call's own work without the re-arming, on the same object.
+/// <see cref="Count"/>, the call's own work, on the same object and re-arms it in its own bookkeeping.
 /// </summary>
 internal sealed class RearmedInvoker : Behaviour
 {

@@ -13,7 +13,6 @@ namespace Vaultline.Desktop;
 internal static class LookTestScene
 {
     public const string Name = "LookTest";
-    public const string Flag = "--look-test";
 
     public static void Build(Scene scene)
     {

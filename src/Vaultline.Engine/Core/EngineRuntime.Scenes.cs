@@ -35,9 +35,9 @@ public sealed partial class EngineRuntime
         }
         var op = asyncLoad;
         if (op == null || Time.FrameCount <= op.RequestFrame) return;
-        op.Loaded += Time.RealDeltaTime;
-        op.Progress = (float)Math.Min(0.9, 0.9 * op.Loaded / AsyncOperation.LoadSeconds);
-        if (op.Progress < 0.9f || !op.AllowSceneActivation) return;
+        if (op.FramesLoaded < AsyncOperation.LoadFrames) op.FramesLoaded++;
+        op.Progress = op.FramesLoaded == AsyncOperation.LoadFrames ? 0.9f : 0.9f * op.FramesLoaded / AsyncOperation.LoadFrames;
+        if (op.FramesLoaded < AsyncOperation.LoadFrames || !op.AllowSceneActivation) return;
         asyncLoad = null;
         LoadNow(op.BuildIndex);
         op.Complete();

@@ -78,12 +78,19 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         bool gravityChanged = gravity != lastGravity;
         lastGravity = gravity;
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt, gravity, gravityChanged);
-        // The solver scans its whole pair table every step, so an empty world is not stepped; contacts still settle.
-        if (bodies.Count > 0 || colliders.Count > 0) world.Step(dt, false);
+        if (NeedsStep()) world.Step(dt, false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         RecordBodyStamps();
         DeliverContacts();
     }
+
+    /// <summary>
+    /// The solver scans its whole pair table every step, so a world where every body sleeps and no two proxies overlap
+    /// is not stepped: such a step would change nothing. A collider moved or a body woken since brings a pair or an
+    /// awake body at once (moves update the tree when they are made), so the next step runs; contacts still settle.
+    /// </summary>
+    private bool NeedsStep() => (bodies.Count > 0 || colliders.Count > 0)
+        && (world.RigidBodies.ActiveCount > 0 || world.DynamicTree.HashSetInfo.Item2 > 0);
 
     public void SceneUnloading()
     {

@@ -73,6 +73,30 @@ public class ContactSequenceTests
         Assert.InRange(zone.Count("TriggerStay:Mover"), 27, 30);
     }
 
+    [Fact]
+    public void A_world_gone_to_sleep_still_sees_a_collider_moved_into_a_trigger_and_a_body_pushed_off()
+    {
+        ContactProbe zone = null!;
+        Rigidbody ball = null!;
+        Rigidbody crate = null!;
+        using var host = World.Launch(() =>
+        {
+            zone = World.Box("Zone", new Vector3(10, 0, 0), new Vector3(2, 2, 2), trigger: true).Probe();
+            crate = World.Body("Crate", new Vector3(-10, 0, 0), kinematic: true);
+            ball = World.Body("Ball", new Vector3(0, 20, 0), gravity: false);
+        });
+        host.RunFor(20);
+        Assert.Empty(zone.Calls);
+
+        crate.Transform.Position = new Vector3(10, 0, 0);
+        host.Step(3);
+        Assert.Equal(["TriggerEnter:Crate", "TriggerStay:Crate"], zone.Sequence());
+
+        ball.AddForce(new Vector3(0, 0, 50), ForceMode.VelocityChange);
+        host.Step(10);
+        Assert.True(ball.Transform.Position.Z > 5f, $"the ball moved: {ball.Transform.Position}");
+    }
+
     public enum Ending { DisableCollider, Deactivate, Destroy }
 
     [Theory]

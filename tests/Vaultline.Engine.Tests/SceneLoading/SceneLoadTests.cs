@@ -55,7 +55,13 @@ public class SceneLoadTests
         op.AllowSceneActivation = false;
         host.Step();
         Assert.False(op.IsDone);
-        host.RunFor(1);
+        var seen = new List<float>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            host.Step();
+            seen.Add(op.Progress);
+        }
+        Assert.True(seen[0] > 0f && seen[0] < seen[1], $"progress rises over frames: {string.Join(", ", seen)}");
         Assert.Equal(0.9f, op.Progress, 3);
         Assert.Equal("First", host.SceneName);
         op.AllowSceneActivation = true;
@@ -68,7 +74,9 @@ public class SceneLoadTests
         Assert.False(quick.IsDone);
         host.Step();
         Assert.False(quick.IsDone);
-        host.RunUntil(() => quick.IsDone, 2, "async load of Third");
+        host.FrameTime = 0.001;
+        host.Step(AsyncOperation.LoadFrames + 1);
+        Assert.True(quick.IsDone, "a load takes frames, not a fixed time");
     }
 
     [Fact]

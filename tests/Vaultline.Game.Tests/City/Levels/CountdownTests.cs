@@ -37,7 +37,7 @@ public class CountdownTests
         SettingsStore.SetInt(PersistedKeys.ModeSelection, mode);
         Countdown.currentTime = 0.1f;
         Countdown.isTimerRunning = true;
-        host.RunFor(0.2);
+        host.RunUntil(() => Flags != (false, false, false, false), 0.2, "the countdown to end the level");
         Assert.Equal(failed == "robbery" ? (false, true, false, false) : (false, false, false, true), Flags);
         Assert.Equal(("00:00", false), (Countdown.timerText!.Content, Countdown.isTimerRunning));
     }

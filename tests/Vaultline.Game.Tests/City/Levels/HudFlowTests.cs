@@ -44,11 +44,13 @@ public class HudFlowTests
         SettingsStore.SetInt(GameConstants.UNLOCK_RobberyLEVELS_PREF, 2);
         SettingsStore.SetInt(GameConstants.UNLOCK_LEVELS_PREF, 2);
         host.Key(Key.F);
+        var ended = Flags;
         host.Key(Key.F);
         host.Key(Key.G);
         Assert.Equal(3, GameConstants.currentLevel);
         Assert.Equal(3, Saved(scene == Bank ? GameConstants.UNLOCK_RobberyLEVELS_PREF : GameConstants.UNLOCK_LEVELS_PREF));
-        Assert.Equal(scene == Bank ? (true, false, false, false) : (false, false, true, false), Flags);
+        Assert.Equal(scene == Bank ? (true, false, false, false) : (false, false, true, false), ended);
+        Assert.False(Flags.Item2 || Flags.Item4, $"no failure recorded after the completion: {Flags}");
     }
 
     [Theory]
