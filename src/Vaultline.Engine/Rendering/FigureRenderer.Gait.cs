@@ -64,7 +64,8 @@ public sealed partial class FigureRenderer
 
         Gait();
         Actions(animator, dt);
-        ApplyPose();
+        posePending = true;
+        if (headAttachments.Count > 0) ApplyPose();
         Tint();
     }
 
