@@ -173,21 +173,25 @@ public sealed class Transform : Component
         Parent.children.Add(this);
     }
 
-    /// <summary>A child by name, or by a path of names joined with '/'; inactive children count.</summary>
+    /// <summary>A child by name, or by a path of names joined with '/'; inactive children count. Allocates nothing.</summary>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.SceneObject.Name == part && !child.SceneObject.Destroyed) { next = child; break; }
+                if (part.SequenceEqual(child.SceneObject.Name) && !child.SceneObject.Destroyed) { next = child; break; }
             }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)
