@@ -61,7 +61,7 @@ internal sealed class FrameRateLog
         var text = new StringBuilder("scene\tframes\tframe_ms\tfps\tslowest_ms\tcpu_ms_per_frame\n");
         foreach (var row in rows)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{row.Scene}\t{row.Frames}\t{row.FrameMs:F2}\t{row.Fps:F1}\t{row.SlowestMs:F1}\t{row.CpuMs:F2}\n");
+            text.Append(CultureInfo.InvariantCulture, $"{row.Scene}\t{row.Frames}\t{row.FrameMs:F3}\t{row.Fps:F1}\t{row.SlowestMs:F1}\t{row.CpuMs:F3}\n");
             Log.Info($"Frame rate in {row.Scene}: {row.Frames} frames at {row.FrameMs:F2} ms ({row.Fps:F1} a second), {row.CpuMs:F2} ms of CPU a frame");
         }
         try

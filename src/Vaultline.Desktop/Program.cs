@@ -21,12 +21,12 @@ public static class Program
             || !CommandLine.TryParse(args, Application.DefaultDataPath, out var options, out error))
         {
             Console.Error.WriteLine($"Vaultline: {error}");
-            Console.Error.WriteLine(CommandLine.Usage + HostFlags.Usage);
+            Console.Error.WriteLine(CommandLine.Usage + "\n" + HostFlags.Usage);
             return BadUsage;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage + HostFlags.Usage);
+            Console.WriteLine(CommandLine.Usage + "\n" + HostFlags.Usage);
             return Success;
         }
 

@@ -2,7 +2,7 @@ namespace Vaultline.Engine;
 
 /// <summary>
 /// The frame hook of animators. Enabled animators register here; once a frame, after the routines and before the late
-/// updates, each one advances with the frame's scaled and unscaled time. An animator that leaves during the pass (an
+/// updates, each one advances with the frame's scaled and unscaled time and then runs its inverse-kinematics pass. An animator that leaves during the pass (an
 /// event disabled it) leaves a hole that is closed after the pass; one that joins first advances on the next frame.
 /// Allocation-free once the list has grown; empty at every launch.
 /// </summary>
@@ -35,7 +35,11 @@ internal sealed class AnimationSystem : IEngineSystem
         {
             var animator = items[i];
             if (animator == null) continue;
-            try { animator.Advance(scaled, unscaled); }
+            try
+            {
+                animator.Advance(scaled, unscaled);
+                if (animator.IsActiveAndEnabled) animator.RunIkPass();
+            }
             catch (Exception e) { EngineRuntime.Require().ReportException(e, animator, "animator"); }
         }
         walking = false;

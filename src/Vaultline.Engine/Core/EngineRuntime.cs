@@ -7,7 +7,7 @@ namespace Vaultline.Engine;
 /// One launch of the game: the loaded scenes, the frame loop and everything it schedules. A host creates it with
 /// <see cref="Launch"/> (which resets every engine static, runs the game's launch reset and builds the first scene) and
 /// then calls <see cref="Frame"/> once per frame with the real time that passed, until <see cref="Quit"/>.
-/// Frame order: main-thread queue; input and UI events; fixed steps (fixed updates, physics, contacts); frame updates;
+/// Frame order: main-thread queue; input and UI events; fixed steps (fixed updates, physics, contacts, fixed-step waits); frame updates;
 /// delayed calls; routines; animation; late updates; audio; end-of-frame waits; pending destruction; scene loads;
 /// settings autosave. The host draws after <see cref="Frame"/> returns. While the platform covers the game
 /// (<see cref="Application.Cover"/>) a frame is a covered frame instead (<see cref="CoveredFrame"/>).
@@ -26,6 +26,7 @@ public sealed partial class EngineRuntime
         AnimationSystem.Instance,
         AudioSystem.Instance,
         RenderRegistry.Instance,
+        VisibilityTracker.Instance,
     ];
 
     private readonly PhaseList updates = new(FramePhase.Update);
@@ -85,6 +86,7 @@ public sealed partial class EngineRuntime
         Screen.ResetForLaunch();
         QualitySettings.ResetForLaunch();
         Cursor.ResetForLaunch();
+        Caching.ResetForLaunch();
         AudioClips.ResetForLaunch();
         if (options.SimulatedClockStart is { } start) WallClock.Simulate(start);
         else WallClock.UseMachineClock();
@@ -131,6 +133,7 @@ public sealed partial class EngineRuntime
             FlushStarts();
             fixedUpdates.Run();
             foreach (var s in systems) s.FixedStep(Time.FixedStep);
+            Routines.AfterFixedStep();
             Time.InFixedStep = false;
         }
 

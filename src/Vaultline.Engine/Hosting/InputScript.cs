@@ -7,6 +7,7 @@ public enum InputCommandKind
 {
     Wait,
     WaitScene,
+    WaitShown,
     Click,
     Key,
     Swipe,
@@ -37,6 +38,7 @@ public sealed class InputScriptException(string message) : FormatException(messa
 /// <code>
 /// wait SECONDS                 real (unscaled) seconds
 /// wait-scene NAME [TIMEOUT]    until the active scene is NAME; fails after TIMEOUT seconds (30)
+/// wait-shown PATH [TIMEOUT]    until the object at PATH is shown (active in the hierarchy); fails after TIMEOUT seconds (30)
 /// click PATH                   object names from the scene root joined by '/', e.g. Canvas/Menu/Play
 /// key NAME                     a Key name, any case (F, Space, Escape, Alpha1 or 1), pressed for one frame
 /// hold NAME SECONDS            a key held down for SECONDS of real time, then released
@@ -86,6 +88,9 @@ public sealed class InputScript
             case "wait-scene":
                 Count(n, verb, args, 1, 2, "NAME [TIMEOUT]");
                 return new InputCommand(n, InputCommandKind.WaitScene, args[0], args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
+            case "wait-shown":
+                Count(n, verb, args, 1, 2, "PATH [TIMEOUT]");
+                return new InputCommand(n, InputCommandKind.WaitShown, args[0].Trim('/'), args.Length > 1 ? Seconds(n, args[1]) : DefaultSceneTimeout);
             case "click":
                 if (rest.Length == 0) throw Error(n, "click needs an object path, e.g. click Canvas/Menu/Play");
                 return new InputCommand(n, InputCommandKind.Click, Unquoted(rest).Trim('/'));
@@ -112,7 +117,7 @@ public sealed class InputScript
                 Count(n, verb, args, 0, 0, "");
                 return new InputCommand(n, InputCommandKind.Quit);
             default:
-                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, click, key, hold, drag, swipe, tap, screenshot, quit)");
+                throw Error(n, $"unknown command '{verb}' (wait, wait-scene, wait-shown, click, key, hold, drag, swipe, tap, screenshot, quit)");
         }
     }
 

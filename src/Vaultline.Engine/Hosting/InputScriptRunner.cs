@@ -21,8 +21,8 @@ public sealed class HeadlessInputScriptHost : IInputScriptHost
 /// <summary>
 /// Plays an <see cref="InputScript"/> frame by frame. The host calls <see cref="BeforeFrame"/> before each
 /// <see cref="EngineRuntime.Frame"/>; each call finishes what the last frame completed and runs commands until one needs
-/// the coming frame: a wait (real, unscaled time, from <see cref="Time.RealtimeSinceStartup"/>), a wait for a scene,
-/// a gesture (click, key, hold, drag, swipe, tap: the same code as the test host's calls), or a screenshot (of the coming frame).
+/// the coming frame: a wait (real, unscaled time, from <see cref="Time.RealtimeSinceStartup"/>), a wait for a scene or
+/// for an object to be shown, a gesture (click, key, hold, drag, swipe, tap: the same code as the test host's calls), or a screenshot (of the coming frame).
 /// A wait-scene that times out or a click that cannot reach its object ends the script with <see cref="Failure"/>,
 /// naming the line and why; <c>quit</c> or the last command ends it with none.
 /// </summary>
@@ -107,6 +107,11 @@ public sealed class InputScriptRunner
                 if (Scenes.Active.Name == command.Argument) return true;
                 if (elapsed >= command.Seconds - 1e-9)
                     Fail($"Input script line {command.Line}: scene '{command.Argument}' not reached within {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
+                return Finished;
+            case InputCommandKind.WaitShown:
+                if (ClickGesture.FindByPath(command.Argument, out _) is { ActiveInHierarchy: true }) return true;
+                if (elapsed >= command.Seconds - 1e-9)
+                    Fail($"Input script line {command.Line}: '{command.Argument}' not shown within {command.Seconds:0.###} s; the scene is '{Scenes.Active.Name}'");
                 return Finished;
             case InputCommandKind.Screenshot:
                 if (screenshotTaken) return true;

@@ -85,12 +85,13 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     }
 
     /// <summary>
-    /// The solver scans its whole pair table every step, so a world where every body sleeps and no two proxies overlap
-    /// is not stepped: such a step would change nothing. A collider moved or a body woken since brings a pair or an
-    /// awake body at once (moves update the tree when they are made), so the next step runs; contacts still settle.
+    /// The solver scans its whole pair table every step, so a world without rigidbodies whose proxies do not overlap
+    /// is not stepped: such a step would change nothing, since colliders without a rigidbody (static ones and
+    /// character motors) are placed from their transforms, never moved by the solver. A collider moved since brings its
+    /// pairs at once (moves update the tree when they are made), so the next step runs; contacts still settle. A world
+    /// with rigidbodies is always stepped, since their moves, forces and waking are the solver's to apply.
     /// </summary>
-    private bool NeedsStep() => (bodies.Count > 0 || colliders.Count > 0)
-        && (world.RigidBodies.ActiveCount > 0 || world.DynamicTree.HashSetInfo.Item2 > 0);
+    private bool NeedsStep() => bodies.Count > 0 || world.DynamicTree.HashSetInfo.Item2 > 0;
 
     public void SceneUnloading()
     {
@@ -109,8 +110,23 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         ContactRounds++;
     }
 
-    /// <summary>A world without gravity of its own: bodies get theirs in <see cref="Rigidbody.BeforeStep"/>.</summary>
-    private World CreateWorld() => new() { BroadPhaseFilter = new CollisionFilter(Rules), Gravity = Jitter2.LinearMath.JVector.Zero };
+    /// <summary>
+    /// A world without gravity of its own: bodies get theirs in <see cref="Rigidbody.BeforeStep"/>. Its tree keeps no
+    /// pair of two static shapes (a wall touching a floor): the solver never makes a contact between them, trigger
+    /// overlaps are found by <see cref="TriggerScanner"/> from the tree itself, and such pairs would keep a settled
+    /// world stepping (see <see cref="NeedsStep"/>).
+    /// </summary>
+    private World CreateWorld()
+    {
+        var created = new World { BroadPhaseFilter = new CollisionFilter(Rules), Gravity = Jitter2.LinearMath.JVector.Zero };
+        var pairs = created.DynamicTree.Filter;
+        created.DynamicTree.Filter = (a, b) => pairs(a, b) && !BothStatic(a, b);
+        return created;
+    }
+
+    private static bool BothStatic(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b) =>
+        a is Jitter2.Collision.Shapes.RigidBodyShape { RigidBody.MotionType: Jitter2.Dynamics.MotionType.Static }
+        && b is Jitter2.Collision.Shapes.RigidBodyShape { RigidBody.MotionType: Jitter2.Dynamics.MotionType.Static };
 
     internal int NextId() => ++nextId;
 }

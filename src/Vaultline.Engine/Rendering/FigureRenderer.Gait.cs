@@ -9,7 +9,7 @@ namespace Vaultline.Engine;
 /// triggers they do not set the pace); otherwise from how far the object itself moved over the ground since the last frame. The swing eases in and out;
 /// legs swing against each other and each arm against its leg; the hips sink as the legs spread so the feet stay on
 /// the ground, the knee of the leg swinging through lifts its foot, and with effort the elbows bend, the body bobs and
-/// leans forward. Standing, the figure breathes.
+/// leans forward. Standing, the figure breathes. An arm whose hand goal the animator weights reaches for it instead.
 /// </summary>
 public sealed partial class FigureRenderer
 {
@@ -63,6 +63,7 @@ public sealed partial class FigureRenderer
         if (breath > 2f * MathF.PI) breath -= 2f * MathF.PI;
 
         Gait();
+        if (animator != null) Reach(animator);
         Actions(animator, dt);
         posePending = true;
         if (headAttachments.Count > 0) ApplyPose();
@@ -89,6 +90,31 @@ public sealed partial class FigureRenderer
         pose.RightLeg = new LimbTurn { Forward = -swing, Bend = 4f + 1.1f * MathF.Max(0f, -through) + effort * 8f, Out = 1.5f };
         pose.LeftArm = new LimbTurn { Forward = LeftArmAngle, Out = 6f + still * MathF.Sin(breath) * 1.5f, Bend = elbow };
         pose.RightArm = new LimbTurn { Forward = RightArmAngle, Out = 6f + still * MathF.Sin(breath) * 1.5f, Bend = elbow };
+    }
+
+    /// <summary>Each arm whose hand goal the animator weights turns toward pointing at it, by the goal's weight, elbow straight.</summary>
+    private void Reach(Animator animator)
+    {
+        float left = animator.GetIKPositionWeight(AvatarIKGoal.LeftHand), right = animator.GetIKPositionWeight(AvatarIKGoal.RightHand);
+        if (left <= 0f && right <= 0f) return;
+        var toLocal = Transform.WorldToLocal;
+        if (left > 0f)
+        {
+            LeftArmAngle = Aim(animator.GetIKPosition(AvatarIKGoal.LeftHand), toLocal, Shoulder(false), LeftArmAngle, left);
+            pose.LeftArm = pose.LeftArm with { Forward = LeftArmAngle, Bend = pose.LeftArm.Bend * (1f - left) };
+        }
+        if (right > 0f)
+        {
+            RightArmAngle = Aim(animator.GetIKPosition(AvatarIKGoal.RightHand), toLocal, Shoulder(true), RightArmAngle, right);
+            pose.RightArm = pose.RightArm with { Forward = RightArmAngle, Bend = pose.RightArm.Bend * (1f - right) };
+        }
+    }
+
+    private static float Aim(Vector3 goal, in Matrix4x4 toLocal, Vector3 shoulder, float swing, float weight)
+    {
+        var toward = Vector3.Transform(goal, toLocal) - shoulder;
+        float aim = MathF.Atan2(toward.Z, -toward.Y) * (180f / MathF.PI);
+        return swing + (aim - swing) * weight;
     }
 
     /// <summary>The speed the animator asks for, when it has any of the gait parameters.</summary>

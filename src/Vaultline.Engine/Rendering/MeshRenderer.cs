@@ -58,7 +58,18 @@ public sealed class MeshRenderer : Behaviour
         set => Material.Color = value;
     }
 
-    public override void OnEnable() => RenderRegistry.Instance.Add(this);
+    /// <summary>Whether an enabled camera sees this renderer, as of the last frame; kept only for objects with an <see cref="IBecameVisibleReceiver"/>.</summary>
+    public bool IsVisible => VisibilityTracker.Instance.IsSeen(this);
 
-    public override void OnDisable() => RenderRegistry.Instance.Remove(this);
+    public override void OnEnable()
+    {
+        RenderRegistry.Instance.Add(this);
+        VisibilityTracker.Instance.Watch(this);
+    }
+
+    public override void OnDisable()
+    {
+        RenderRegistry.Instance.Remove(this);
+        VisibilityTracker.Instance.Unwatch(this);
+    }
 }

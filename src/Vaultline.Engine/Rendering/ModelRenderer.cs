@@ -42,9 +42,20 @@ public abstract class ModelRenderer : Behaviour
         }
     }
 
-    public override void OnEnable() => RenderRegistry.Instance.Add(this);
+    /// <summary>Whether an enabled camera sees this model, as of the last frame; kept only for objects with an <see cref="IBecameVisibleReceiver"/>.</summary>
+    public bool IsVisible => VisibilityTracker.Instance.IsSeen(this);
 
-    public override void OnDisable() => RenderRegistry.Instance.Remove(this);
+    public override void OnEnable()
+    {
+        RenderRegistry.Instance.Add(this);
+        VisibilityTracker.Instance.Watch(this);
+    }
+
+    public override void OnDisable()
+    {
+        RenderRegistry.Instance.Remove(this);
+        VisibilityTracker.Instance.Unwatch(this);
+    }
 
     /// <summary>Drops every part, to build the model again.</summary>
     protected void ClearParts()

@@ -12,6 +12,7 @@ internal enum RoutineWait : byte
     Condition,
     Child,
     Operation,
+    FixedStep,
 }
 
 /// <summary>
@@ -47,4 +48,6 @@ internal struct RoutineTies
     public int Generation;
     public int ChildId;
     public int ChildGeneration;
+    /// <summary>The fixed step in which a wait for the next fixed step began.</summary>
+    public long FixedStamp;
 }

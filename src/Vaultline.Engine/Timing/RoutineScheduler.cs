@@ -33,6 +33,7 @@ internal sealed class RoutineScheduler
     private int cursor;
     private bool finishedAny;
     private bool endOfFrameArmed;
+    private bool fixedStepArmed;
 
     public RoutineHandle Start(Behaviour owner, IEnumerator body)
     {
@@ -213,6 +214,27 @@ internal sealed class RoutineScheduler
         Compact();
     }
 
+    /// <summary>The fixed-step pass, after a fixed step's physics: resumes the routines that wait for the next fixed step.</summary>
+    public void AfterFixedStep()
+    {
+        if (!fixedStepArmed) return;
+        fixedStepArmed = false;
+        walking++;
+        long stamp = FixedStamp;
+        int n = count;
+        for (int i = 0; i < n; i++)
+        {
+            ref var r = ref steps[i];
+            if (r.Running && !r.Executing && r.Wait == RoutineWait.FixedStep && ties[r.Id].FixedStamp < stamp) Step(i);
+            else if (r.Running && r.Wait == RoutineWait.FixedStep) fixedStepArmed = true;
+        }
+        walking--;
+        Compact();
+    }
+
+    /// <summary>Counts fixed steps, so that a routine armed inside one waits for the next.</summary>
+    private static long FixedStamp => (long)Math.Round(Time.FixedElapsed / Time.FixedStep);
+
     private static bool Check(WaitUntil wait, Behaviour? owner)
     {
         try { return wait.Condition() == wait.ResumeWhen; }
@@ -261,6 +283,11 @@ internal sealed class RoutineScheduler
                 r.Wait = RoutineWait.EndOfFrame;
                 endOfFrameArmed = true;
                 if (inEndOfFrame) r.WaitFrame = Time.FrameCount + 1;
+                return false;
+            case WaitFixedStep:
+                r.Wait = RoutineWait.FixedStep;
+                ties[r.Id].FixedStamp = FixedStamp;
+                fixedStepArmed = true;
                 return false;
             case WaitUntil u: r.Wait = RoutineWait.Condition; ties[r.Id].Awaited = u; return false;
             case AsyncOperation op: r.Wait = RoutineWait.Operation; ties[r.Id].Awaited = op; return op.IsDone;

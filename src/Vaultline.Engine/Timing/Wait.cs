@@ -12,6 +12,9 @@ public static class Wait
 
     public static readonly WaitEndOfFrame EndOfFrame = new();
 
+    /// <summary>Resumes right after the next fixed step's physics and contacts (never while the time scale is 0).</summary>
+    public static readonly WaitFixedStep FixedStep = new();
+
     /// <summary>Resumes on the first frame whose scaled time since the wait began reaches <paramref name="seconds"/>.</summary>
     public static WaitSeconds Seconds(float seconds)
     {
@@ -41,6 +44,8 @@ public sealed class WaitRealtime(float seconds)
 }
 
 public sealed class WaitEndOfFrame;
+
+public sealed class WaitFixedStep;
 
 /// <summary>Resumes from the next frame on, on the first frame where the condition equals the wanted value.</summary>
 public sealed class WaitUntil(Func<bool> condition, bool resumeWhen)

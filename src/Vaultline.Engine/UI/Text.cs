@@ -13,20 +13,51 @@ public sealed class Text : Graphic
     private bool richText = true;
     private List<TextRun>? runs;
     private string? plain;
+    private char[]? chars;
+    private int charCount;
+    private bool charsPending;
 
     public Text() => RaycastTarget = false;
 
     public string Content
     {
-        get => content;
+        get
+        {
+            if (charsPending)
+            {
+                content = new string(chars!, 0, charCount);
+                charsPending = false;
+            }
+            return content;
+        }
         set
         {
             value ??= "";
+            charsPending = false;
             if (value == content) return;
             content = value;
             runs = null;
             plain = null;
         }
+    }
+
+    /// <summary>The content's characters, read without making a string.</summary>
+    public ReadOnlySpan<char> Characters => charsPending ? chars.AsSpan(0, charCount) : content.AsSpan();
+
+    /// <summary>
+    /// Sets the content from characters, for labels rewritten every frame: the characters are kept in a buffer of this
+    /// label's own and a string is made only when the content is read (to draw it, for instance), so an unchanged or
+    /// unread label costs no allocation.
+    /// </summary>
+    public void SetCharacters(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Characters)) return;
+        if (chars == null || chars.Length < value.Length) chars = new char[Math.Max(16, value.Length * 2)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        charsPending = true;
+        runs = null;
+        plain = null;
     }
 
     public int FontSize { get; set; } = 14;
@@ -49,11 +80,11 @@ public sealed class Text : Graphic
     public float ScreenFontSize => FontSize * ScaleFactor;
 
     /// <summary>The styled runs of the content (one plain run when rich text is off).</summary>
-    public IReadOnlyList<TextRun> Runs => runs ??= richText ? Engine.RichText.Parse(content)
-        : content.Length == 0 ? [] : [new TextRun(content, false, false, null, null)];
+    public IReadOnlyList<TextRun> Runs => runs ??= richText ? Engine.RichText.Parse(Content)
+        : Content.Length == 0 ? [] : [new TextRun(Content, false, false, null, null)];
 
     /// <summary>The content as shown, without its tags.</summary>
-    public string PlainText => plain ??= richText ? Engine.RichText.Concat(Runs) : content;
+    public string PlainText => plain ??= richText ? Engine.RichText.Concat(Runs) : Content;
 
     public override string ToString() => $"{base.ToString()} \"{PlainText}\"";
 }

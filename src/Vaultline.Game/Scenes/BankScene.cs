@@ -79,7 +79,6 @@ public static class BankScene
             var rooms = BankInterior.Build(data, plan, BankPalette.Levels[(i - 1) % BankPalette.Levels.Count]);
             BankLamps.Build(data, plan.Floor);
             var props = BankPropsBuilder.Build(data, plan, RobberyLevelProps.All[i], bank);
-            data.AddComponent<BankNavigation>().Plan = plan.Floor;
             rooms.CardZone.TriggerEnter.Wire(() =>
             {
                 if (manager.CardPicked) return;

@@ -21,6 +21,10 @@ public static class CompleteScene
     private static readonly Color Green = new(0.2f, 0.62f, 0.32f);
     private static readonly Color Grey = new(0.4f, 0.42f, 0.48f);
     private static readonly Color Red = new(0.85f, 0.22f, 0.18f);
+
+    /// <summary>Narrow enough that the rectangle ad in a bottom corner of a 1280-wide screen (300 wide) stays beside the cards.</summary>
+    private const float CardWidth = 680f;
+
     private static readonly Color Reward = new(0.7f, 0.45f, 0.1f);
 
     public static void Build(Scene scene)
@@ -68,9 +72,9 @@ public static class CompleteScene
     private static T CompletePanel<T>(SceneObject canvas, string name, string title, out CompleteParts parts) where T : Behaviour, new()
     {
         var panel = Ui.Panel(canvas, name, new Color(0f, 0f, 0f, 0.45f));
-        var card = Ui.Image(panel, "Card", UiLayout.Center(760f, 640f), Card, ImageShape.RoundedRectangle);
-        Ui.Text(card, "Title", title, UiLayout.At(TextAnchor.UpperCenter, 0f, -24f, 700f, 80f), 64, LevelCanvas.Gold);
-        var level = Ui.Text(card, "LevelComplete", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -104f, 700f, 44f), 32);
+        var card = Ui.Image(panel, "Card", UiLayout.Center(CardWidth, 640f), Card, ImageShape.RoundedRectangle);
+        Ui.Text(card, "Title", title, UiLayout.At(TextAnchor.UpperCenter, 0f, -24f, 640f, 80f), 64, LevelCanvas.Gold);
+        var level = Ui.Text(card, "LevelComplete", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -104f, 640f, 44f), 32);
         var mission = Row(card, "MissionReward", "Mission reward", 110f);
         var bonus = Row(card, "TimeBonus", "Time bonus", 50f);
         var total = Row(card, "TotalScore", "Total", -10f);
@@ -98,9 +102,9 @@ public static class CompleteScene
     private static T FailedPanel<T>(SceneObject canvas, string name, out (Button, Button, Button) buttons) where T : FailedPanelBase, new()
     {
         var panel = Ui.Panel(canvas, name, new Color(0.1f, 0f, 0f, 0.5f));
-        var card = Ui.Image(panel, "Card", UiLayout.Center(720f, 460f), Card, ImageShape.RoundedRectangle);
-        var title = Ui.Text(card, "Title", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 660f, 90f), 68, Red);
-        var line = Ui.Text(card, "Line", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 660f, 44f), 28);
+        var card = Ui.Image(panel, "Card", UiLayout.Center(CardWidth, 460f), Card, ImageShape.RoundedRectangle);
+        var title = Ui.Text(card, "Title", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -30f, 640f, 90f), 68, Red);
+        var line = Ui.Text(card, "Line", "", UiLayout.At(TextAnchor.UpperCenter, 0f, -130f, 640f, 44f), 28);
         var restart = Ui.Button(card, "Restart", "RESTART", UiLayout.Center(260f, 76f, -150f, -40f), null, Green, 32);
         var home = Ui.Button(card, "Home", "HOME", UiLayout.Center(260f, 76f, 150f, -40f), null, Grey, 32);
         var skip = Ui.Button(card, "Skip", "SKIP LEVEL  \u25B6 AD", UiLayout.Center(420f, 70f, 0f, -140f), null, Reward, 28);
@@ -111,7 +115,6 @@ public static class CompleteScene
         return behaviour;
     }
 
-    /// <summary>A dark room with a turning stack of gold bars, seen through the panels.</summary>
     /// <summary>A warm-lit vault behind the panels: the round vault door in the back wall, lamps along the walls, a tiled floor and the gold.</summary>
     private static void Backdrop()
     {

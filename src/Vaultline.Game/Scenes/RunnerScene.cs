@@ -8,7 +8,8 @@ namespace Vaultline.Game.Scenes;
 /// <summary>
 /// "mainlv", the endless runner: the save data and power-up flags, the track builder with its road segments, road copy,
 /// decorations, tutorial scenery and every obstacle and pickup template, the train spawner by the start, a sun, a
-/// bright sky's ambient light with a haze that hides where the road ends, and the hero with its camera.
+/// bright sky's ambient light with a haze that hides where the road ends, and the run's cast: the hero with the volumes
+/// it carries, the chaser, the cameras and the screen.
 /// </summary>
 public static class RunnerScene
 {
@@ -42,6 +43,7 @@ public static class RunnerScene
 
         new SceneObject("Makeship").AddComponent<Makeship>().ship = ObstacleTemplates.Parked;
 
-        RunnerHeroSeam.Build();
+        var hero = RunnerCast.Build();
+        RunnerVolumes.Attach(hero.SceneObject);
     }
 }

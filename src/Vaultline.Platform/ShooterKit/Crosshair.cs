@@ -6,7 +6,8 @@ namespace Vaultline.Platform.ShooterKit;
 /// <summary>
 /// The crosshair of the on-screen controls, where <see cref="ShooterAim"/> sends the shots: four short ticks round a
 /// dot, white with a dark edge so it reads on any wall, turning red while the aim assist holds a character. Nothing
-/// in it takes a touch.
+/// in it takes a touch. However a screen lays out the controls it sits in (moved as a whole clear of a banner, say),
+/// it keeps itself on the screen point the shots go through.
 /// </summary>
 public sealed class Crosshair : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class Crosshair : Behaviour
     private static readonly Color Edge = new(0f, 0f, 0f, 0.45f);
 
     private Image[] marks = [];
+    private RectTransform? rect;
 
     public static Crosshair Build(UiParent parent)
     {
@@ -38,10 +40,22 @@ public sealed class Crosshair : Behaviour
         return crosshair;
     }
 
+    public override void Awake() => rect = SceneObject.GetComponent<RectTransform>();
+
     public override void Update()
     {
         var color = ThirdPersonController.AimTarget != null ? OnTarget : Free;
         for (int i = 0; i < marks.Length; i++) marks[i].Color = color;
+    }
+
+    public override void LateUpdate()
+    {
+        if (rect == null) return;
+        var aim = new Vector2(Screen.Width * ShooterAim.CrosshairAt.X, Screen.Height * ShooterAim.CrosshairAt.Y);
+        var off = aim - rect.ScreenRect.Center;
+        if (off.LengthSquared() < 0.01f) return;
+        float scale = rect.Canvas?.ScaleFactor ?? 1f;
+        rect.AnchoredPosition += off / (scale > 0f ? scale : 1f);
     }
 
     private static void Mark(RectTransform parent, List<Image> marks, int pass, Vector2 at, Vector2 size, Color color)

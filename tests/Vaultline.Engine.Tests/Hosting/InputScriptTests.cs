@@ -26,6 +26,7 @@ public sealed class InputScriptTests
             key 7
             swipe Left
             tap 100 200.5
+            wait-shown Canvas/Panel 2
             screenshot shots/menu.png
             quit
             """);
@@ -46,8 +47,9 @@ public sealed class InputScriptTests
             new InputCommand(14, InputCommandKind.Key, "7", Key: Key.Alpha7),
             new InputCommand(15, InputCommandKind.Swipe, "Left", Direction: SwipeDirection.Left),
             new InputCommand(16, InputCommandKind.Tap, "100 200.5", Point: new Vector2(100, 200.5f)),
-            new InputCommand(17, InputCommandKind.Screenshot, "shots/menu.png"),
-            new InputCommand(18, InputCommandKind.Quit),
+            new InputCommand(17, InputCommandKind.WaitShown, "Canvas/Panel", Seconds: 2),
+            new InputCommand(18, InputCommandKind.Screenshot, "shots/menu.png"),
+            new InputCommand(19, InputCommandKind.Quit),
         ], script.Commands);
     }
 
@@ -107,13 +109,19 @@ public sealed class InputScriptTests
     }
 
     [Theory]
-    [InlineData("click Canvas/Nope", "line 1: No object 'Canvas/Nope': 'Canvas' has no child 'Nope' (its children: Play)")]
+    [InlineData("click Canvas/Nope", "line 1: No object 'Canvas/Nope': 'Canvas' has no child 'Nope' (its children: Play, Hidden)")]
     [InlineData("wait 0.1\nclick Canvas/Play\nwait-scene Game 0.5", "line 3: scene 'Game' not reached within 0.5 s; the scene is 'Menu'")]
     [InlineData("click Canvas/Play/Label", "line 1: 'Canvas/Play/Label' is not clickable")]
+    [InlineData("wait-shown Canvas/Hidden 0.5", "line 1: 'Canvas/Hidden' not shown within 0.5 s; the scene is 'Menu'")]
     public void A_failing_script_ends_with_a_message_that_says_why(string text, string message)
     {
         int clicks = 0;
-        var catalog = new SceneCatalog().Add("Menu", _ => Ui.Button(Ui.Canvas("Canvas"), "Play", "Play", UiLayout.Center(300, 100), () => clicks++));
+        var catalog = new SceneCatalog().Add("Menu", _ =>
+        {
+            var canvas = Ui.Canvas("Canvas");
+            Ui.Button(canvas, "Play", "Play", UiLayout.Center(300, 100), () => clicks++);
+            Ui.Rect(canvas, "Hidden", UiLayout.Fill).SceneObject.SetActive(false);
+        });
         using var host = TestHost.Launch(catalog);
 
         var e = Assert.Throws<InvalidOperationException>(() => host.RunScript(text, timeoutSeconds: 5));

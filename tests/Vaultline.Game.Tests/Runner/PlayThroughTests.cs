@@ -11,6 +11,7 @@ public class PlayThroughTests
         using var host = Open();
         host.UntilStartPieces();
         host.UntilRunning();
+        host.Ghost();
         int pooled = Track.allemty.Count;
         host.RunTo(1400f);
         Assert.Equal(pooled, Track.allemty.Count);

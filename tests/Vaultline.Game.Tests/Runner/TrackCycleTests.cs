@@ -17,6 +17,7 @@ public class TrackCycleTests
         using var host = Open(script: t => t.Draw = Scripted(5, 0, 3, 3, 8));
         host.UntilStartPieces();
         host.UntilRunning();
+        host.Ghost();
         var t = Track;
         host.RunTo(101f);
         host.Step(25);
@@ -55,6 +56,7 @@ public class TrackCycleTests
         using var host = Open(script: t => t.Draw = n => n == 15 ? draws++ % 15 : n == 13 ? 12 - draws++ % 2 : 0);
         host.UntilStartPieces();
         host.UntilRunning();
+        host.Ghost();
         host.RunFor(0.6);
         var t = Track;
         float z = HeroZ;

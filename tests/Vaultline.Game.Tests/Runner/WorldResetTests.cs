@@ -15,6 +15,7 @@ public class WorldResetTests
         var host = Open();
         host.UntilStartPieces();
         host.UntilRunning();
+        host.Ghost();
         host.RunTo(z);
         host.RunFor(0.6);
         return host;

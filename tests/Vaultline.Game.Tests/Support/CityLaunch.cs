@@ -66,6 +66,43 @@ public static class CityLaunch
         host.Step(3);
     }
 
+    /// <summary>
+    /// Walks the player to <paramref name="point"/> with the stick, along the level's walking grid, as a player steers
+    /// round corners; opens a door that offers itself on the way. Fails when the walk takes longer than a minute.
+    /// </summary>
+    public static void WalkTo(this TestHost host, Vector3 point)
+    {
+        var path = new NavPath();
+        var input = ShooterInput.Instance!;
+        double until = Time.Elapsed + 60;
+        while (Time.Elapsed < until)
+        {
+            var from = Player.Transform.Position;
+            if (Vector2.Distance(new Vector2(from.X, from.Z), new Vector2(point.X, point.Z)) < 0.5f)
+            {
+                input.SetStick(Vector2.Zero, false);
+                host.Step(3);
+                return;
+            }
+            var next = NavMesh.CalculatePath(from, point, path) && path.CornerCount > 1 ? path.Corners[1] : point;
+            var want = new Vector3(next.X - from.X, 0f, next.Z - from.Z);
+            var forward = Camera.Main!.Transform.Forward;
+            forward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+            var right = new Vector3(forward.Z, 0f, -forward.X);
+            if (want.LengthSquared() > 1e-6f) want = Vector3.Normalize(want);
+            input.SetStick(new Vector2(Vector3.Dot(want, right), Vector3.Dot(want, forward)) * 0.8f, true);
+            host.Step();
+            var open = SceneObject.Find(CanvasOf(host.SceneName))!.Transform.Find("HUD/OpenDoor")!.SceneObject;
+            if (open.ActiveInHierarchy)
+            {
+                input.SetStick(Vector2.Zero, false);
+                host.Press("HUD/OpenDoor");
+            }
+        }
+        input.SetStick(Vector2.Zero, false);
+        throw new TimeoutException($"The walk to {point} did not arrive; the player is at {Player.Transform.Position}");
+    }
+
     /// <summary>The result flags as one tuple, in their order.</summary>
     public static (bool, bool, bool, bool) Flags =>
         (CompleteManager.IsCompleteBkLevel, CompleteManager.IsFailedBkLevel, CompleteManager.IsCompleteGPLevel, CompleteManager.IsFailedGPLevel);

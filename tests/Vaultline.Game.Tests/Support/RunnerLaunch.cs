@@ -23,12 +23,17 @@ public static class RunnerLaunch
         return host;
     }
 
-    /// <summary>The runner with its start pieces placed, the draws scripted (see <see cref="Scripted"/>); running when asked.</summary>
+    /// <summary>
+    /// The runner with its start pieces placed, the draws scripted (see <see cref="Scripted"/>); running when asked,
+    /// the hero then passing through the track (see <see cref="Ghost"/>).
+    /// </summary>
     public static TestHost Started(bool running = false)
     {
         var host = Open(script: t => t.Draw = Scripted());
         host.UntilStartPieces();
-        if (running) host.UntilRunning();
+        if (!running) return host;
+        host.UntilRunning();
+        host.Ghost();
         return host;
     }
 
@@ -52,8 +57,25 @@ public static class RunnerLaunch
         host.Step(2);
     }
 
-    /// <summary>Runs until the scripted hero has started running.</summary>
-    public static void UntilRunning(this TestHost host) => host.RunUntil(() => Playermuving.isplay, 10, "the run to start");
+    /// <summary>Runs through the loading bar and the start dolly until the hero runs at full speed.</summary>
+    public static void UntilRunning(this TestHost host)
+    {
+        host.RunUntil(() => Playermuving.isplay && Playermuving.speedmuving <= 10f, 10, "the run to start");
+        host.RunUntil(() => Playermuving.speedmuving > 15f, 5, "the run at full speed");
+    }
+
+    /// <summary>
+    /// Lets the running hero pass through the track untouched (its capsule off, held at its running height), for tests
+    /// of the world that must not end at the first crash; the volumes it carries go on working.
+    /// </summary>
+    public static void Ghost(this TestHost host)
+    {
+        var hero = Hero;
+        hero.Capsule!.Enabled = false;
+        hero.rb!.UseGravity = false;
+        hero.rb.Velocity = System.Numerics.Vector3.Zero;
+        host.Step();
+    }
 
     /// <summary>Runs until the hero has passed <paramref name="z"/>.</summary>
     public static void RunTo(this TestHost host, float z, double timeoutSeconds = 120) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.City.Results;
 using Vaultline.Game.Core.State;
 
 namespace Vaultline.Game.City.Levels;
@@ -7,7 +8,7 @@ namespace Vaultline.Game.City.Levels;
 /// <summary>
 /// A guard. It stands until <see cref="FollowTrue"/> sends it after <see cref="Target"/> (the player, bound by the level
 /// set-up); then every frame its agent heads for the target and it turns to face it, and once it is within
-/// <see cref="CatchDistance"/> it stops and the level fails through the robbery HUD.
+/// <see cref="CatchDistance"/> it stops and the level fails through the robbery HUD, caught.
 /// </summary>
 public sealed class FollowPlayer : Behaviour
 {
@@ -39,6 +40,6 @@ public sealed class FollowPlayer : Behaviour
         IsActiveFollow = false;
         Agent?.ResetPath();
         var hud = Game_Controller.Instance.ref_GamePlay_Dialogue_Handler;
-        if (hud.IsAlive()) hud!.On_Failed();
+        if (hud.IsAlive()) hud!.On_Failed(LevelFailure.Caught);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vaultline.Engine;
+using Vaultline.Game.Services.AdsMediation;
 
 namespace Vaultline.Game.City.Levels;
 
@@ -14,6 +15,12 @@ public sealed class LevelEndMoment : Behaviour
     public const float Seconds = 0.9f;
     public const float FlashSeconds = 0.4f;
     public const float LiftSeconds = 0.55f;
+
+    private const float StartY = -260f;
+    private const float CardHeight = 140f;
+    private const float LiftedScale = 1.1f;
+    private const float LiftedHalfHeight = CardHeight * LiftedScale / 2f;
+    private const float BannerGap = 12f;
 
     private static readonly Color Gold = new(0.98f, 0.78f, 0.22f);
 
@@ -36,12 +43,12 @@ public sealed class LevelEndMoment : Behaviour
         moment.flash = Ui.Image(canvas, "Flash", UiLayout.Fill, moment.flashColor.WithAlpha(0.8f));
         if (complete)
         {
-            var card = Ui.Image(canvas, "Card", UiLayout.Center(220f, 140f, 0f, -260f), Gold, ImageShape.RoundedRectangle);
+            var card = Ui.Image(canvas, "Card", UiLayout.Center(220f, CardHeight, 0f, StartY), Gold, ImageShape.RoundedRectangle);
             Ui.Image(card, "Stripe", UiLayout.Center(220f, 26f, 0f, 30f), new Color(0.2f, 0.16f, 0.08f));
             Ui.Image(card, "Chip", UiLayout.Center(44f, 34f, -60f, -20f), new Color(0.85f, 0.85f, 0.8f), ImageShape.RoundedRectangle);
             moment.card = card.RectTransform;
         }
-        moment.rise = titled ? 460f : 500f;
+        moment.rise = Math.Min(titled ? 460f : 500f, HighestRise(canvas));
         if (titled)
         {
             Ui.Image(canvas, "Band", UiLayout.Region(new Vector2(0f, 0.43f), new Vector2(1f, 0.6f)), new Color(0f, 0f, 0f, 0.55f));
@@ -52,6 +59,15 @@ public sealed class LevelEndMoment : Behaviour
         return moment;
     }
 
+    /// <summary>The rise that brings the lifted card's top up to just below the banner when the banner is at the top.</summary>
+    private static float HighestRise(Canvas canvas)
+    {
+        if (BannerPlacement.CurrentEdge != BannerPlacement.Edge.Top) return float.MaxValue;
+        float scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
+        float top = Screen.Height / scale / 2f - BannerPlacement.HeightPixels / scale - BannerGap;
+        return top - LiftedHalfHeight + StartY;
+    }
+
     public override void Update()
     {
         age += Time.UnscaledDeltaTime;
@@ -60,8 +76,8 @@ public sealed class LevelEndMoment : Behaviour
         float lift = 1f - MathF.Pow(1f - Math.Clamp(age / LiftSeconds, 0f, 1f), 3f);
         if (card != null)
         {
-            card.AnchoredPosition = new Vector2(0f, -260f + rise * lift);
-            card.Transform.LocalScale = new Vector3(0.6f + 0.5f * lift);
+            card.AnchoredPosition = new Vector2(0f, StartY + rise * lift);
+            card.Transform.LocalScale = new Vector3(0.6f + (LiftedScale - 0.6f) * lift);
         }
         if (title != null) title.Color = title.Color.WithAlpha(Math.Clamp(age / 0.25f, 0f, 1f));
         if (age >= Seconds && load != null) load.AllowSceneActivation = true;

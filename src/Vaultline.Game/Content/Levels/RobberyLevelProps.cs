@@ -27,7 +27,7 @@ public static class RobberyLevelProps
             SealedBox: new(1, 8)),
         new(
             Cash: [new(7, 3), new(7, 5), new(7, 7), new(7, 9), new(7, 11)],
-            Cameras: [new(new(5, 3), Facing.East, 4), new(new(7, 13), Facing.North, 2)],
+            Cameras: [new(new(5, 3), Facing.East, 4), new(new(7, 1), Facing.North, 2)],
             Guards: [new(5, 1), new(8, 13)],
             Enemies: [new(1, 10), new(1, 12)],
             Locks: [new(new(4, 11), LockKind.Keypad)],
@@ -47,7 +47,7 @@ public static class RobberyLevelProps
             SealedBox: new(1, 6)),
         new(
             Cash: [new(12, 3), new(12, 5), new(12, 7), new(12, 9), new(12, 11)],
-            Cameras: [new(new(6, 17), Facing.West, 3), new(new(11, 1), Facing.North, 4)],
+            Cameras: [new(new(5, 3), Facing.East, 4), new(new(11, 1), Facing.North, 4)],
             Guards: [new(10, 16), new(5, 5)],
             Enemies: [new(2, 14), new(2, 16)],
             Locks: [new(new(5, 14), LockKind.Wires)],
@@ -57,7 +57,7 @@ public static class RobberyLevelProps
             SealedBox: new(4, 17)),
         new(
             Cash: [new(15, 5), new(15, 7), new(15, 11), new(15, 13), new(13, 13)],
-            Cameras: [new(new(6, 7), Facing.West, 4), new(new(12, 3), Facing.East, 5), new(new(11, 19), Facing.North, 5)],
+            Cameras: [new(new(6, 7), Facing.West, 3), new(new(12, 3), Facing.East, 5), new(new(11, 19), Facing.North, 5)],
             Guards: [new(6, 2), new(12, 17), new(5, 15)],
             Enemies: [new(1, 2), new(1, 6)],
             Locks: [new(new(5, 4), LockKind.Keypad), new(new(10, 14), LockKind.Wires)],
@@ -67,7 +67,7 @@ public static class RobberyLevelProps
             SealedBox: new(3, 1)),
         new(
             Cash: [new(17, 3), new(17, 5), new(17, 7), new(17, 9), new(17, 11), new(17, 13)],
-            Cameras: [new(new(11, 3), Facing.East, 6), new(new(16, 21), Facing.North, 5), new(new(5, 2), Facing.East, 5)],
+            Cameras: [new(new(16, 12), Facing.East, 5), new(new(16, 21), Facing.North, 5), new(new(5, 2), Facing.East, 5)],
             Guards: [new(11, 12), new(16, 18), new(5, 10)],
             Enemies: [new(1, 18), new(1, 20), new(3, 17)],
             Locks: [new(new(5, 19), LockKind.SafeDial), new(new(12, 13), LockKind.LockPick)],

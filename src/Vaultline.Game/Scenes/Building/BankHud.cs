@@ -9,8 +9,6 @@ namespace Vaultline.Game.Scenes.Building;
 internal sealed record BankHud(
     SceneObject Alarm,
     SceneObject Damage,
-    SceneObject BagFull,
-    Text CashText,
     InteractPrompt Crack,
     InteractPrompt Door,
     SceneObject PuzzleCanvas,
@@ -79,7 +77,7 @@ internal static class BankHudBuilder
 
         var puzzles = Ui.Canvas("PuzzleCanvas", 20).SceneObject;
         var (offer, reward) = MaskOffer(screen.Root);
-        return new BankHud(alarm.SceneObject, damage.SceneObject, bagFull.SceneObject, cash, crack, door, puzzles, controls, picker, guide, offer, reward);
+        return new BankHud(alarm.SceneObject, damage.SceneObject, crack, door, puzzles, controls, picker, guide, offer, reward);
     }
 
     /// <summary>Hangs a prompt on a hidden HUD button: the button's click now does what the spot the player stands at offers.</summary>

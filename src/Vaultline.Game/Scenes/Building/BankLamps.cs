@@ -8,7 +8,7 @@ namespace Vaultline.Game.Scenes.Building;
 /// <summary>
 /// The ceiling lamps of a bank, under its level's data object: a warm glowing panel hung just below the wall tops over
 /// every other cell of the rooms and every third of the corridors, each with a soft pool of its light on the floor
-/// under it. Looks only: nothing here blocks walkers, shots or the camera.
+/// under it. Looks only: nothing here blocks walkers, shots or the camera, which fades a lamp in its way.
 /// </summary>
 internal static class BankLamps
 {
@@ -30,7 +30,8 @@ internal static class BankLamps
             {
                 if (!Lit(floor[r, c], r, c)) continue;
                 var at = CellCentre(r, c);
-                Blocks.Visual(lamps, "Lamp", at + new Vector3(0f, HangHeight, 0f), new Vector3(0.9f, 0.06f, 0.9f), panel);
+                // Solid, high above every walker and shot, so that the camera's cut-away fades a lamp hung between it and the player.
+                Blocks.Solid(lamps, "Lamp", at + new Vector3(0f, HangHeight, 0f), new Vector3(0.9f, 0.06f, 0.9f), panel);
                 Blocks.Visual(lamps, "Light Pool", at + new Vector3(0f, 0.035f, 0f), new Vector3(CellSize * 1.3f, 0.01f, CellSize * 1.3f), pool);
                 count++;
             }

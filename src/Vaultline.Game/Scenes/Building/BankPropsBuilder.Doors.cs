@@ -15,7 +15,7 @@ internal static partial class BankPropsBuilder
     private static readonly Color DoorWood = new(0.42f, 0.27f, 0.15f);
 
     /// <summary>A doorway shut by a lock puzzle: a steel door (or the vault's round one) with an amber light, and the spot before it that offers the puzzle.</summary>
-    private static PuzzleStation Lock(SceneObject level, FloorPlan floor, LockPost post, BankHud hud)
+    private static PuzzleStation Lock(SceneObject level, FloorPlan floor, LockPost post, BankHud hud, BankNavigation walking)
     {
         var (at, along) = Doorway(floor, post.Door);
         bool vault = floor[post.Door.Row, post.Door.Column] == VaultDoor;
@@ -38,7 +38,12 @@ internal static partial class BankPropsBuilder
         swung?.SetActive(false);
         station.Closed = [closed, lamp];
         station.Opened = swung != null ? [open, swung] : [open];
-        station.Cracked.Wire(() => Say("Lock cracked!"));
+        walking.Shut.Add(post.Door);
+        station.Cracked.Wire(() =>
+        {
+            walking.Open(post.Door);
+            Say("Lock cracked!");
+        });
         station.Jammed.Wire(() => Say("The lock jammed and reset.\nTry again"));
 
         var zone = Blocks.Zone(level, "Lock Spot", at + new Vector3(0f, 1.5f, 0f), Scaled(along, CellSize, 3f, CellSize * 2.4f));
@@ -52,13 +57,18 @@ internal static partial class BankPropsBuilder
     }
 
     /// <summary>An office door the player opens by hand: it swings out of the way with the door sound.</summary>
-    private static void OfficeDoor(SceneObject level, FloorPlan floor, Cell cell, BankHud hud)
+    private static void OfficeDoor(SceneObject level, FloorPlan floor, Cell cell, BankHud hud, BankNavigation walking)
     {
         var (at, along) = Doorway(floor, cell);
         var leaf = Leaf(level, "Office Door", at, along, DoorWood);
         var door = Blocks.Group(level, "Door", at).AddComponent<Intrectables>();
         door.m_type = Intrectables.Type.Door;
-        door.OnIntrectionEvent.Wire(() => leaf.SetActive(false));
+        walking.Shut.Add(cell);
+        door.OnIntrectionEvent.Wire(() =>
+        {
+            leaf.SetActive(false);
+            walking.Open(cell);
+        });
         var zone = Blocks.Zone(level, "Door Spot", at + new Vector3(0f, 1.5f, 0f), Scaled(along, CellSize, 3f, CellSize * 2.2f));
         Action use = door.OnIntrection;
         zone.TriggerStay.Wire(() =>

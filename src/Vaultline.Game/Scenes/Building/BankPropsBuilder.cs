@@ -25,6 +25,8 @@ internal static partial class BankPropsBuilder
     public static BankLevelProps Build(SceneObject level, RobberyLevelPlan plan, BankProps props, BankHud hud)
     {
         var floor = plan.Floor;
+        var walking = level.AddComponent<BankNavigation>();
+        walking.Plan = floor;
         foreach (var cell in props.Cash) Cash(level, floor, cell);
         var counter = Blocks.Group(level, "Security Counter").AddComponent<EnemyCounter>();
         counter.SetTarget = props.Guards.Count + props.Enemies.Count;
@@ -44,10 +46,10 @@ internal static partial class BankPropsBuilder
         Puzzles.PuzzleStation? vault = null;
         foreach (var post in props.Locks)
         {
-            var station = Lock(level, floor, post, hud);
+            var station = Lock(level, floor, post, hud, walking);
             if (floor[post.Door.Row, post.Door.Column] == VaultDoor) vault = station;
         }
-        foreach (var door in props.Doors) OfficeDoor(level, floor, door, hud);
+        foreach (var door in props.Doors) OfficeDoor(level, floor, door, hud, walking);
         foreach (var item in props.Loot) Loot(level, item);
         var mask = props.Mask.Row >= 0 ? MaskPickup(level, props.Mask, hud) : null;
         if (props.SealedBox.Row >= 0) SealedBox(level, props.SealedBox);

@@ -10,7 +10,7 @@ namespace Vaultline.Game.Tests.City.Levels;
 
 /// <summary>
 /// The props of every bank stand where they can (cash on counters and desks, people and loot on the floor, locks in
-/// doorways, the vault always locked), every bank has a walking grid to its card, and the level set-up binds the
+/// doorways, the vault always locked), every bank has a walking grid that reaches its card once the vault door is open, and the level set-up binds the
 /// cameras, guards and health slider to the player.
 /// </summary>
 public class BankPropsContentTests
@@ -59,7 +59,11 @@ public class BankPropsContentTests
         var floor = RobberyLevels.All[level].Floor;
         var (sr, sc) = floor.Find(FloorPlan.Start);
         var (cr, cc) = floor.Find(FloorPlan.Card);
+        var vault = RobberyLevelProps.All[level].Locks.Select(l => l.Door).First(d => floor[d.Row, d.Column] == FloorPlan.VaultDoor);
         var path = new NavPath();
+        Assert.True(NavMesh.CalculatePath(FloorPlan.CellCentre(sr, sc), FloorPlan.CellCentre(cr + 1, cc), path));
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        SceneObject.FindFirst<Scenes.Building.BankNavigation>()!.Open(vault);
         Assert.True(NavMesh.CalculatePath(FloorPlan.CellCentre(sr, sc), FloorPlan.CellCentre(cr + 1, cc), path));
         Assert.Equal(NavPathStatus.Complete, path.Status);
 

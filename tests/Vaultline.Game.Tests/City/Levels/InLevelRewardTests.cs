@@ -114,4 +114,16 @@ public class InLevelRewardTests
         Assert.False(MediationSettings.canShowAlternativeAds);
         Assert.Equal(0, SettingsStore.GetInt(WatchRewardedVideo.WatchedKey));
     }
+
+    [Fact]
+    public void Without_the_ad_layer_the_mask_offer_still_opens_and_closes()
+    {
+        using var host = Level(Bank, 1);
+        host.StartMission();
+        WalkIntoTheMask(host);
+        Assert.True(host.Shows("BankCanvas/MaskOffer"));
+        host.Press("MaskOffer/Card/Yes");
+        host.Press("MaskOffer/Card/No");
+        Assert.False(host.Shows("BankCanvas/MaskOffer"));
+    }
 }

@@ -214,6 +214,7 @@ public class RobberyPropTests
         host.MoveTo(guard.Transform.Position + new Vector3(0f, 0.3f, 2f));
         host.Step(2);
         Assert.Equal((false, true, false, false), Flags);
+        Assert.Equal(Game.City.Results.LevelFailure.Caught, Game.City.Results.CompleteManager.LastFailure);
     }
 
     [Fact]

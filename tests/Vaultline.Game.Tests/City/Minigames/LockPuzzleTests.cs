@@ -49,6 +49,22 @@ public class LockPuzzleTests
         Assert.Equal([0, 1, 2], slots.Order());
     }
 
+    [Fact]
+    public void With_two_clues_the_code_goes_in_either_of_them()
+    {
+        var slots = new HashSet<int>();
+        using var host = GameHost.LaunchScene("Keypads", _ => { });
+        for (int n = 0; n < 40; n++)
+        {
+            var keypad = new SceneObject("Keypad " + n).AddComponent<locker1Script>();
+            var canvas = Ui.Canvas("Clues " + n);
+            keypad.numbers = [.. Enumerable.Range(0, 2).Select(i => Ui.Text(canvas, "C" + i, "", UiLayout.Fill))];
+            host.Step();
+            slots.Add(Array.FindIndex(keypad.numbers, t => t.Content == keypad.number_));
+        }
+        Assert.Equal([0, 1], slots.Order());
+    }
+
     /// <summary>Wrong entries before the right one, and whether the keypad passes (right among the first four) or fails.</summary>
     [Theory]
     [InlineData(0, true, "You have 3 tries to unlock")]
@@ -225,5 +241,44 @@ public class LockPuzzleTests
             host.Step(2);
             Assert.Equal(1, failed);
         }
+    }
+
+    [Fact]
+    public void A_tutorial_trigger_switches_on_its_time_scale_and_itself_off_and_the_helpers_set_time_and_colours()
+    {
+        SceneObject trigger = null!, slowMotion = null!, walker = null!;
+        screenColorCal look = null!;
+        using var host = GameHost.LaunchScene("Tutorial", _ =>
+        {
+            slowMotion = new SceneObject("Slow Motion");
+            slowMotion.SetActive(false);
+            slowMotion.AddComponent<timescale>().time = 0.4f;
+            trigger = new SceneObject("Tutorial Trigger");
+            var zone = trigger.AddComponent<BoxCollider>();
+            zone.Size = new Vector3(2f, 2f, 2f);
+            zone.IsTrigger = true;
+            trigger.AddComponent<pickertutorialtrigger>().TimerScale = slowMotion;
+            walker = new SceneObject("Walker");
+            walker.Transform.Position = new Vector3(10f, 0f, 0f);
+            walker.AddComponent<CharacterMotor>().Center = new Vector3(0f, 1f, 0f);
+            var canvas = Ui.Canvas("C");
+            look = Ui.Image(canvas, "Screen", UiLayout.Fill, Color.White).SceneObject.AddComponent<screenColorCal>();
+            look.fuse1 = Ui.Image(canvas, "Fuse", UiLayout.Fill, Color.White);
+        });
+        host.Step(2);
+        walker.Transform.Position = Vector3.Zero;
+        host.Step(3);
+        Assert.True(slowMotion.ActiveSelf);
+        Assert.False(trigger.ActiveSelf);
+        Assert.Equal(0.4f, Time.TimeScale);
+        slowMotion.GetComponent<timescale>()!.RealTime();
+        Assert.Equal(1f, Time.TimeScale);
+
+        look.ShowWrong();
+        Assert.Equal((look.wrong, new Color(1f, 0f, 0f, 1f)), (look.GetComponent<Image>()!.Color, look.fuse1!.Color));
+        look.ShowSuccess();
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), look.fuse1.Color);
+        look.showCurrent();
+        Assert.Equal((look.current, Color.White), (look.GetComponent<Image>()!.Color, look.fuse1.Color));
     }
 }
