@@ -4,9 +4,11 @@ namespace Vaultline.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the object hierarchy itself. World values
-/// are derived from the parent chain on every read, so there is no cache to go stale; writes of world values are
-/// converted into the parent's space. Re-parenting goes through the owning <see cref="SceneObject"/>, which keeps the
-/// scene's root list and the active-in-hierarchy state in step.
+/// are derived from the parent chain and kept until a local value or the parent of this transform or of an ancestor
+/// changes: every such write marks the transform and all below it stale (a stale transform's descendants are stale
+/// already, so the marking stops there), and the next read computes the value again from the parent's, exactly as an
+/// uncached read would. Writes of world values are converted into the parent's space. Re-parenting goes through the
+/// owning <see cref="SceneObject"/>, which keeps the scene's root list and the active-in-hierarchy state in step.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -14,11 +16,25 @@ public sealed class Transform : Component
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
     private Quaternion localRotation = Quaternion.Identity;
+    private Transform? parent;
+    private Matrix4x4 localToWorld;
+    private Matrix4x4 worldToLocal;
+    private Quaternion rotation;
+    private bool matrixStale = true, inverseStale = true, rotationStale = true;
 
-    public Transform? Parent { get; internal set; }
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Version++; } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Version++; } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Version++; } }
+    public Transform? Parent
+    {
+        get => parent;
+        internal set
+        {
+            parent = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Version++; MarkStale(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Version++; MarkStale(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Version++; MarkStale(); } }
 
     /// <summary>Bumped on every write, so other systems (physics) can tell a teleport from their own motion.</summary>
     public int Version { get; private set; }
@@ -40,20 +56,55 @@ public sealed class Transform : Component
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (matrixStale)
+            {
+                localToWorld = parent == null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
+                matrixStale = false;
+            }
+            return localToWorld;
+        }
+    }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (inverseStale)
+            {
+                worldToLocal = Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverseStale = false;
+            }
+            return worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
-        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        get
+        {
+            if (parent == null)
+            {
+                rotationStale = false;
+                return localRotation;
+            }
+            if (rotationStale)
+            {
+                rotation = Quaternion.Normalize(parent.Rotation * localRotation);
+                rotationStale = false;
+            }
+            return rotation;
+        }
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles { get => Euler.FromQuaternion(Rotation); set => Rotation = Euler.ToQuaternion(value); }
@@ -122,21 +173,25 @@ public sealed class Transform : Component
         Parent.children.Add(this);
     }
 
-    /// <summary>A child by name, or by a path of names joined with '/'; inactive children count.</summary>
+    /// <summary>A child by name, or by a path of names joined with '/'; inactive children count. Allocates nothing.</summary>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.SceneObject.Name == part && !child.SceneObject.Destroyed) { next = child; break; }
+                if (part.SequenceEqual(child.SceneObject.Name) && !child.SceneObject.Destroyed) { next = child; break; }
             }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)
@@ -145,4 +200,11 @@ public sealed class Transform : Component
         return false;
     }
 
+    /// <summary>Drops the kept world values of this transform and all below it; a value is kept only while the parent's is.</summary>
+    private void MarkStale()
+    {
+        if (matrixStale && rotationStale) return;
+        matrixStale = inverseStale = rotationStale = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkStale();
+    }
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Vaultline.Engine;
 
@@ -41,9 +44,13 @@ internal sealed partial class PhysicsSystem
     }
 
     /// <summary>
-    /// Moves the simulated body to its transform's pose and picks up a change of scale. Each write of the library's pose
-    /// refits the body in the broad phase, so only the parts that changed are written (a mover sliding along a straight
-    /// lane writes its position alone).
+    /// Moves the simulated body to its transform's pose and picks up a change of scale. The pose is written straight
+    /// into the body, with what the library's own pose setters would do besides (saved contacts dropped, the body
+    /// woken). The broad phase is refitted only when a shape's new box leaves the box the tree holds for it; the
+    /// tree's pairs are then still every pair whose shapes can touch, so contacts come out the same. A refit stretches
+    /// the tree's box ahead along the move (<see cref="RefitLead"/> moves like it), so that a body teleported along a
+    /// street each step refits once every few steps instead of every step. A turn of a body free to rotate goes
+    /// through the setter, which also turns its inertia.
     /// </summary>
     private void Teleport(Rigidbody rb)
     {
@@ -60,8 +67,21 @@ internal sealed partial class PhysicsSystem
         var native = rb.Native!;
         var place = JitterMath.ToJ(position);
         var turn = JitterMath.ToJ(rotation);
-        if (native.Position != place) native.Position = place;
-        if (native.Orientation != turn) native.Orientation = turn;
+        ref var data = ref native.Data;
+        var from = data.Position;
+        bool moved = data.Position != place;
+        bool turned = data.Orientation != turn;
+        if (moved || turned)
+        {
+            data.Position = place;
+            data.Orientation = turn;
+            if ((turned && TurnsInertia(native)) || LeavesTreeBox(rb)) Refit(rb, place - from);
+            else
+            {
+                native.ClearContactCache();
+                native.SetActivationState(true);
+            }
+        }
         rb.WrittenPosition = position;
         rb.WrittenRotation = rotation;
         var scale = t.LossyScale;
@@ -69,6 +89,49 @@ internal sealed partial class PhysicsSystem
         rb.Scale = scale;
         for (int i = 0; i < rb.Colliders.Count; i++) WriteGeometry(rb.Colliders[i], t);
         MarkMass(rb);
+    }
+
+    /// <summary>Teleports farther than this in one go (a respawn) get no box ahead.</summary>
+    internal const float LongestLead = 1f;
+    internal const float RefitLead = 8f;
+    internal const float RefitPad = 0.05f;
+
+    /// <summary>Whether the body's inertia in world axes depends on its orientation: dynamic, with a rotation axis left free.</summary>
+    private static bool TurnsInertia(RigidBody native) =>
+        native.MotionType == MotionType.Dynamic && (native.AllowedMotion & MotionAxes.Angular) != 0;
+
+    /// <summary>Brings every shape's own box to the body's pose; true when one of them has left the tree's box.</summary>
+    private bool LeavesTreeBox(Rigidbody rb)
+    {
+        var nodes = world.DynamicTree.Nodes;
+        bool leaves = false;
+        for (int i = 0; i < rb.Colliders.Count; i++)
+        {
+            var shape = rb.Colliders[i].Shape!;
+            shape.UpdateWorldBoundingBox();
+            if (!nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) leaves = true;
+        }
+        return leaves;
+    }
+
+    /// <summary>The library's own move, with each shape's box stretched ahead along <paramref name="step"/> while the tree takes it.</summary>
+    private static void Refit(Rigidbody rb, JVector step)
+    {
+        var reach = step.Length() <= LongestLead ? step * RefitLead : JVector.Zero;
+        var own = rb.Colliders;
+        for (int i = 0; i < own.Count; i++)
+        {
+            own[i].Shape!.Reach = reach;
+            own[i].Shape!.Stretched = true;
+        }
+        var native = rb.Native!;
+        native.Position = native.Data.Position;
+        for (int i = 0; i < own.Count; i++)
+        {
+            var shape = own[i].Shape!;
+            shape.Stretched = false;
+            shape.UpdateWorldBoundingBox();
+        }
     }
 
     private void RecordBodyStamps()

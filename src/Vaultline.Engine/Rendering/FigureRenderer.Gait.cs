@@ -65,7 +65,8 @@ public sealed partial class FigureRenderer
         Gait();
         if (animator != null) Reach(animator);
         Actions(animator, dt);
-        ApplyPose();
+        posePending = true;
+        if (headAttachments.Count > 0) ApplyPose();
         Tint();
     }
 

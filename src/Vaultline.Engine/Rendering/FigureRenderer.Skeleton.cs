@@ -14,6 +14,8 @@ public sealed partial class FigureRenderer
     private readonly List<(Transform Transform, Vector3 At)> headAttachments = [];
     private Matrix4x4[] rest = [];
     private FigurePose pose;
+    /// <summary>Set by a late update whose pose the parts have not taken yet (see <see cref="PoseParts"/>).</summary>
+    private bool posePending;
 
     private float H, Wide, HipX, HipY, KneeY, ShoulderX, ShoulderY, ElbowY, WristY;
 
@@ -46,13 +48,20 @@ public sealed partial class FigureRenderer
     /// <summary>A point given in hold space (see <see cref="FigurePiece"/>), in world space as the hand holds it this frame.</summary>
     public Vector3 HeldPoint(Vector3 holdPoint)
     {
+        PoseParts();
         var local = Vector3.Transform(holdPoint, HoldToHand * Matrix4x4.CreateTranslation(HandCentre(right: true)) * bones[(int)FigureBone.RightForearm]);
         return Vector3.Transform(local, Transform.LocalToWorld);
+    }
+
+    protected override void PoseParts()
+    {
+        if (posePending) ApplyPose();
     }
 
     /// <summary>Builds the joints' matrices from <see cref="pose"/> and moves every part and attachment with its bone.</summary>
     private void ApplyPose()
     {
+        posePending = false;
         ref readonly var p = ref pose;
         var body = Matrix4x4.CreateTranslation(0f, p.Bob, 0f);
         if (p.Fall != 0f)

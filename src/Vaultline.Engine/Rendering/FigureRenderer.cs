@@ -9,8 +9,8 @@ namespace Vaultline.Engine;
 /// skeleton (<see cref="FigureBone"/>), dressed and sized by its <see cref="Look"/>, with what it holds in its right
 /// hand (<see cref="Hold"/>). Lifecycle: the parts are built when the look or the held item is set (a default look at
 /// first enable); every late update, after the movers and the animator, the figure takes its pose from the animator's
-/// parameters and its own motion (see the gait and action parts of this class) and moves the parts. Allocates nothing
-/// per frame.
+/// parameters and its own motion (see the gait and action parts of this class); the parts move to it when they are
+/// read for drawing (at once when something rides on the head). Allocates nothing per frame.
 /// </summary>
 public sealed partial class FigureRenderer : ModelRenderer
 {
@@ -59,6 +59,7 @@ public sealed partial class FigureRenderer : ModelRenderer
     private void Build()
     {
         var l = Look;
+        posePending = false;
         ClearParts();
         materials.Clear();
         baseColors.Clear();

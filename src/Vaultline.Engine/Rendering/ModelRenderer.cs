@@ -7,14 +7,25 @@ namespace Vaultline.Engine;
 /// object per primitive: the subclass fills <see cref="Parts"/> in the object's own space when it is built and moves
 /// the parts that animate in its late update; the host draws every part with the object's world transform, plus a
 /// soft blob shadow on the ground under the object's origin where the quality level has shadows. Registered with the
-/// drawing model while active and enabled.
+/// drawing model while active and enabled. Moving the parts is drawing work: a subclass may leave its late update's
+/// pose pending and move the parts in <see cref="PoseParts"/>, which runs when the parts or their bounds are read, so
+/// that a frame nobody draws (headless) never poses them.
 /// </summary>
 public abstract class ModelRenderer : Behaviour
 {
     private ModelPart[] parts = [];
     private int partCount;
 
-    public ReadOnlySpan<ModelPart> Parts => parts.AsSpan(0, partCount);
+    private float boundingRadius;
+
+    public ReadOnlySpan<ModelPart> Parts
+    {
+        get
+        {
+            PoseParts();
+            return parts.AsSpan(0, partCount);
+        }
+    }
 
     public bool CastsBlobShadow { get; set; } = true;
 
@@ -22,7 +33,14 @@ public abstract class ModelRenderer : Behaviour
     public Vector2 ShadowSize { get; protected set; } = Vector2.One;
 
     /// <summary>The radius about the object's origin, in its own units, that holds every part (for culling).</summary>
-    public float BoundingRadius { get; private set; }
+    public float BoundingRadius
+    {
+        get
+        {
+            PoseParts();
+            return boundingRadius;
+        }
+    }
 
     /// <summary>Whether an enabled camera sees this model, as of the last frame; kept only for objects with an <see cref="IBecameVisibleReceiver"/>.</summary>
     public bool IsVisible => VisibilityTracker.Instance.IsSeen(this);
@@ -43,7 +61,7 @@ public abstract class ModelRenderer : Behaviour
     protected void ClearParts()
     {
         partCount = 0;
-        BoundingRadius = 0f;
+        boundingRadius = 0f;
     }
 
     /// <summary>Adds a part and returns its index, for <see cref="MovePart"/>.</summary>
@@ -67,6 +85,9 @@ public abstract class ModelRenderer : Behaviour
         float scale = MathF.Max(new Vector3(local.M11, local.M12, local.M13).Length(),
             MathF.Max(new Vector3(local.M21, local.M22, local.M23).Length(), new Vector3(local.M31, local.M32, local.M33).Length()));
         float reach = local.Translation.Length() + PrimitiveMesh.Get(shape).BoundingRadius * scale;
-        if (reach > BoundingRadius) BoundingRadius = reach;
+        if (reach > boundingRadius) boundingRadius = reach;
     }
+
+    /// <summary>Moves the parts to the pose the last late update left pending, if any.</summary>
+    protected virtual void PoseParts() { }
 }

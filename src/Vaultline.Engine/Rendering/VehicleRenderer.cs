@@ -7,7 +7,8 @@ namespace Vaultline.Engine;
 /// with lamps front and back, a glass cabin under a roof, and four wheels with a spoke each, sized and coloured by its
 /// <see cref="Look"/>. Lifecycle: the parts are built when the look is set (a default look at first enable); every late
 /// update, after the movers, the wheels turn by how far the object rolled along its own forward axis since the last
-/// frame (backwards when it reverses). Allocates nothing per frame.
+/// frame (backwards when it reverses); their parts take the turn when they are read for drawing. Allocates nothing per
+/// frame.
 /// </summary>
 public sealed class VehicleRenderer : ModelRenderer
 {
@@ -19,6 +20,7 @@ public sealed class VehicleRenderer : ModelRenderer
     private readonly Matrix4x4[] wheelRest = new Matrix4x4[8];
     private VehicleLook? look;
     private Vector3 lastPosition;
+    private bool wheelsPending;
 
     /// <summary>The vehicle's size and colours; setting it builds the parts again.</summary>
     public VehicleLook Look
@@ -58,6 +60,13 @@ public sealed class VehicleRenderer : ModelRenderer
         lastPosition = position;
         if (rolled == 0f) return;
         WheelTurns += rolled / (2f * MathF.PI * Look.WheelRadius);
+        wheelsPending = true;
+    }
+
+    protected override void PoseParts()
+    {
+        if (!wheelsPending) return;
+        wheelsPending = false;
         var spin = Matrix4x4.CreateRotationX(WheelTurns * 2f * MathF.PI);
         for (int w = 0; w < hubs.Length; w++)
         {
@@ -71,6 +80,7 @@ public sealed class VehicleRenderer : ModelRenderer
     {
         ClearParts();
         WheelTurns = 0f;
+        wheelsPending = false;
         float length = l.Length, width = l.Width, r = l.WheelRadius;
         var body = Material.Lit(l.Body);
         ShadowSize = new Vector2(width * 1.4f, length * 1.2f);
