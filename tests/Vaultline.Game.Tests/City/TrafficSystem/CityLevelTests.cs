@@ -4,6 +4,7 @@ using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Content.Levels;
 using Vaultline.Game.Scenes.Building;
+using Vaultline.Platform.ShooterKit;
 using static Vaultline.Game.Tests.Support.CityLaunch;
 
 namespace Vaultline.Game.Tests.City.TrafficSystem;
@@ -42,6 +43,29 @@ public class CityLevelTests
         var indicator = Array.Find(SceneObject.FindAll<MyOffScreenIndicator>(), i => i.Transform.Parent!.Name == "Level " + level)!;
         Assert.Same(manager.Player.Transform, indicator._playerTransform);
         Assert.EndsWith("m", indicator.meter!.Content);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gang_member_behind_a_wall_of_its_level_neither_sees_nor_hits_the_player(bool wall)
+    {
+        using var host = Level(Career, 3);
+        host.Step(10);
+        var gang = SceneObject.Find("Gang Member 1")!;
+        var player = Registry.ref_level_Manager!.Player!;
+        var toward = gang.Transform.Forward with { Y = 0f };
+        player.Transform.Position = gang.Transform.Position + Vector3.Normalize(toward) * 8f;
+        if (wall)
+        {
+            var block = Blocks.Solid(SceneObject.Find("Level 3")!, "Wall", gang.Transform.Position + Vector3.Normalize(toward) * 4f + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 0.5f), Color.White);
+            block.Transform.Rotation = gang.Transform.Rotation;
+        }
+
+        host.RunFor(4);
+        Assert.Equal(!wall, gang.GetComponent<ShooterEnemy>()!.Engaged);
+        var health = player.GetComponent<CharacterHealth>()!;
+        if (wall) Assert.Equal(health.MaxHealth, health.CurrentHealth);
     }
 
     private static int CountUnder<T>(int level) where T : Behaviour
