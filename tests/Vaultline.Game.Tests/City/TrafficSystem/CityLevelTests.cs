@@ -3,6 +3,7 @@ using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
 using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Game.Content.Levels;
+using Vaultline.Game.Scenes;
 using Vaultline.Game.Scenes.Building;
 using Vaultline.Platform.ShooterKit;
 using static Vaultline.Game.Tests.Support.CityLaunch;
@@ -66,6 +67,35 @@ public class CityLevelTests
         Assert.Equal(!wall, gang.GetComponent<ShooterEnemy>()!.Engaged);
         var health = player.GetComponent<CharacterHealth>()!;
         if (wall) Assert.Equal(health.MaxHealth, health.CurrentHealth);
+    }
+
+    [Fact]
+    public void The_citys_small_helpers_run_where_they_stand_and_the_pause_panel_shows_the_time_played()
+    {
+        using var host = Level(Career, 1);
+        host.StartMission();
+        var tyre = SceneObject.FindFirst<TireRotation>()!;
+        var still = tyre.Transform.Rotation;
+        var water = SceneObject.FindFirst<Animationtexture>()!.GetComponent<MeshRenderer>()!;
+        var arrows = Array.Find(SceneObject.FindAll<renderArrows>(), a => a.Transform.Parent!.Parent!.Name == "Level 1")!.GetComponent<MeshRenderer>()!;
+        host.RunFor(2);
+
+        Assert.NotEqual(still, tyre.Transform.Rotation);
+        Assert.NotEqual(Vector2.Zero, water.Material.TextureOffset);
+        Assert.NotEqual(Vector2.Zero, arrows.Material.TextureOffset);
+        var manager = Registry.ref_level_Manager!;
+        Assert.All(manager._Player, p => Assert.NotNull(p.GetComponent<PlayerRaycast>()));
+        var car = Array.Find(SceneObject.FindAll<CarEnterExit>(), z => z.Transform.Parent!.Parent!.Name == "Level 1")!.PlayerCar!;
+        Assert.NotNull(car.GetComponent<ActiveFollowScript>());
+        var indicator = Array.Find(SceneObject.FindAll<MyOffScreenIndicator>(), i => i.Transform.Parent!.Name == "Level 1")!;
+        var arrow = indicator.img!.GetComponent<Indicator>()!;
+        Assert.True(arrow.Active && arrow.Type == IndicatorType.ARROW);
+
+        host.Press("HUD/Pause");
+        var played = SceneObject.Find("CareerCanvas/PausePanel/TimePlayed")!.GetComponent<Text>()!;
+        Assert.InRange(float.Parse(played.Content, System.Globalization.CultureInfo.InvariantCulture), 1.9f, 2.2f);
+        Assert.False(SceneObject.Find("CareerCanvas")!.Transform.Find("SkipCover")!.SceneObject.ActiveSelf);
+        Assert.Equal(CareerScene.Name, host.SceneName);
     }
 
     private static int CountUnder<T>(int level) where T : Behaviour
