@@ -83,8 +83,8 @@ public static class CareerScene
         var carControls = CarControls.Build(screen.Hud, "CarControls");
         carControls.SetActive(false);
         manager.RccControlls = carControls;
-        manager.EnterInCarBtn = LevelCanvas.HiddenButton(screen.Hud, "EnterCar", "ENTER CAR", UiLayout.At(TextAnchor.LowerRight, -60f, 360f, 240f, 80f), manager.EnterIntoCarClicked, Ui.ButtonColor);
-        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -24f, -170f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
+        manager.EnterInCarBtn = LevelCanvas.HiddenButton(screen.Hud, "EnterCar", "ENTER CAR", UiLayout.At(TextAnchor.LowerRight, -130f, 360f, 240f, 80f), manager.EnterIntoCarClicked, Ui.ButtonColor);
+        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -130f, -170f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
         manager.FadeIn = Fade(screen.Root, "FadeIn");
         manager.FadeOut = Fade(screen.Root, "FadeOut");
     }
