@@ -98,7 +98,7 @@ public static class CareerScene
         var draw = line.AddComponent<NevMeshPathDraw>();
         draw.line = renderer;
         draw.pathWidth = 0.6f;
-        draw.PathOffSetY = 0.25f;
+        draw.PathOffSetY = 0.08f;
         line.AddComponent<PathDrawLine>();
         return line;
     }
