@@ -98,6 +98,39 @@ public class CityLevelTests
         Assert.Equal(CareerScene.Name, host.SceneName);
     }
 
+    [Theory]
+    [MemberData(nameof(CareerLevelNumbers))]
+    public void No_pavement_walker_passes_through_a_street_prop(int level)
+    {
+        const float clearance = 0.3f + 0.35f;
+        using var host = Level(Career, level);
+        host.Step(2);
+        var props = SceneObject.Find("Level " + level)!.Transform.Find("Street Props")!.SceneObject;
+        var solids = Array.FindAll(props.GetComponentsInChildren<BoxCollider>(), b => !b.IsTrigger);
+        Assert.NotEmpty(solids);
+        foreach (var point in SceneObject.FindAll<WayPoint>(true))
+        {
+            if (!point.Name.StartsWith("Walk ", StringComparison.Ordinal)) continue;
+            var from = point.Transform.Position;
+            var to = point.NextWayPoint!.Transform.Position;
+            for (int step = 0; step <= 50; step++)
+            {
+                var at = Vector3.Lerp(from, to, step / 50f);
+                foreach (var solid in solids) Assert.True(Apart(solid, at, clearance), $"the walk at {at} runs through {solid.SceneObject.Transform.Parent!.Name}");
+            }
+        }
+    }
+
+    /// <summary>Whether a point keeps <paramref name="clearance"/> from a box's footprint on the ground.</summary>
+    private static bool Apart(BoxCollider box, Vector3 point, float clearance)
+    {
+        var local = box.Transform.InverseTransformPoint(point) - box.Center;
+        var scale = box.Transform.LossyScale;
+        float dx = MathF.Max(0f, MathF.Abs(local.X) - box.Size.X / 2f) * scale.X;
+        float dz = MathF.Max(0f, MathF.Abs(local.Z) - box.Size.Z / 2f) * scale.Z;
+        return dx * dx + dz * dz > clearance * clearance;
+    }
+
     private static int CountUnder<T>(int level) where T : Behaviour
     {
         int count = 0;
