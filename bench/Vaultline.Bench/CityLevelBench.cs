@@ -65,7 +65,7 @@ public sealed class CityLevelBench : IBenchmark
     private static void Thin(CivilianHealth[] walkers, TrafficCarBehavior[] cars, int round)
     {
         for (int w = round % 10; w < walkers.Length; w += 10)
-            if (walkers[w].IsAlive() && walkers[w].SceneObject.ActiveInHierarchy) walkers[w].DealDamage(CivilianHealth.ContactDamage);
+            if (walkers[w].IsAlive() && walkers[w].SceneObject.ActiveInHierarchy) walkers[w].DealDamage(walkers[w].Health);
         for (int c = round % 10; c < cars.Length; c += 10)
             if (cars[c].IsAlive() && cars[c].SceneObject.ActiveInHierarchy) cars[c].ConvertToRobot();
     }

@@ -8,7 +8,8 @@ namespace Vaultline.Desktop;
 /// Draws the UI over the scene: every graphic the UI model lists, back to front, in its screen box with its effective
 /// colour (so pressed and disabled buttons show their tints), clipped by the masks above it, buttons raised on a lip
 /// that they sink onto when pressed and lose when disabled (<see cref="ButtonFace"/>). The engine's boxes are y up
-/// from the bottom-left; the window's 2D space is y down, so each box is turned over against the screen height.
+/// from the bottom-left; the window's 2D space is y down, so each box is turned over against the screen height. An image
+/// turned about z (its rotation) is drawn turned about its box's centre; texts stay upright.
 /// Back-face culling is off for the 2D pass, since flat shapes have no back. Allocates nothing per frame.
 /// </summary>
 internal sealed class UiDrawer(UiFonts fonts)
@@ -55,6 +56,7 @@ internal sealed class UiDrawer(UiFonts fonts)
     private static void DrawImage(Image image, Rect box, Rect fill, float screenHeight)
     {
         var color = image.EffectiveColor;
+        float turn = Turn(image.Transform.Rotation);
         var button = ButtonFace.Of(image);
         if (button != null && button.CurrentState != SelectionState.Disabled)
         {
@@ -67,10 +69,18 @@ internal sealed class UiDrawer(UiFonts fonts)
             else
             {
                 var shade = new Engine.Color(color.R * ButtonFace.LipShade, color.G * ButtonFace.LipShade, color.B * ButtonFace.LipShade, color.A);
-                ImagePainter.Draw(image, Flip(Lower(box, lip), screenHeight), Flip(Lower(fill, lip), screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(shade));
+                ImagePainter.Draw(image, Flip(Lower(box, lip), screenHeight), Flip(Lower(fill, lip), screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(shade), turn);
             }
         }
-        ImagePainter.Draw(image, Flip(box, screenHeight), Flip(fill, screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(color));
+        ImagePainter.Draw(image, Flip(box, screenHeight), Flip(fill, screenHeight), image.ScreenCornerRadius, Colors.ToRaylib(color), turn);
+    }
+
+    /// <summary>The turn about z of a rotation, in radians: where it takes the x axis, seen on the screen's plane.</summary>
+    private static float Turn(System.Numerics.Quaternion rotation)
+    {
+        if (rotation.IsIdentity) return 0f;
+        var x = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, rotation);
+        return MathF.Atan2(x.Y, x.X);
     }
 
     /// <summary>A text; on a button it sinks with the pressed face and fades with the disabled one.</summary>

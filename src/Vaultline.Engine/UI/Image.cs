@@ -9,6 +9,8 @@ public enum ImageShape
     RoundedRectangle,
     /// <summary>The ellipse inside the box (a circle in a square box).</summary>
     Circle,
+    /// <summary>An arrow head filling the box, pointing along the box's x axis (turned with the image's rotation about z).</summary>
+    Arrow,
 }
 
 public enum FillMethod

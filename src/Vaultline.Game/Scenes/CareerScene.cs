@@ -15,7 +15,8 @@ namespace Vaultline.Game.Scenes;
 /// manager switches on for the level played), the career HUD with its panels, briefing and touch controls, the
 /// countdown, the five characters, the follow camera, the gameplay ad timer and the player's publication to the city.
 /// It also holds what the drivable car switches: the car camera, the car controls, the enter and exit buttons and the
-/// fades, all hidden. The city carries its traffic, pedestrians and navigation grid; each level switches its population
+/// fades, all hidden; the count-up clock of the time played (read on the pause panel) and the cover a skipped level shows
+/// while the scene loads again. The city carries its traffic, pedestrians and navigation grid; each level switches its population
 /// on and brings its street props, a car to drive, the guide line's and the indicator's goal. The last level marks
 /// itself as the mode's last one.
 /// </summary>
@@ -57,10 +58,13 @@ public static class CareerScene
         hud.RightDoorButton = LevelCanvas.HiddenButton(screen.Hud, "RightDoor", "OPEN RIGHT", UiLayout.At(TextAnchor.LowerCenter, 170f, 160f, 300f, 80f), hud.RightDoor, Ui.ButtonColor);
 
         LevelSceneWiring.Player(manager, camera, hud);
+        foreach (var character in manager._Player) character.AddComponent<PlayerRaycast>();
         CarSwitches(manager, screen);
         manager.Line = GuideLine();
 
         LevelSceneWiring.Briefing(screen.Briefing.AddComponent<StatmentPanel>(), screen);
+        PlayClock(timer.SceneObject, screen);
+        SkipCover(hud, screen);
 
         manager.ref_RobberyLevels = Levels(manager, hud, screen, life);
     }
@@ -79,8 +83,8 @@ public static class CareerScene
         var carControls = CarControls.Build(screen.Hud, "CarControls");
         carControls.SetActive(false);
         manager.RccControlls = carControls;
-        manager.EnterInCarBtn = LevelCanvas.HiddenButton(screen.Hud, "EnterCar", "ENTER CAR", UiLayout.At(TextAnchor.LowerRight, -60f, 360f, 240f, 80f), manager.EnterIntoCarClicked, Ui.ButtonColor);
-        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -24f, -170f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
+        manager.EnterInCarBtn = LevelCanvas.HiddenButton(screen.Hud, "EnterCar", "ENTER CAR", UiLayout.At(TextAnchor.LowerRight, -130f, 360f, 240f, 80f), manager.EnterIntoCarClicked, Ui.ButtonColor);
+        manager.ExitfromCarBtn = LevelCanvas.HiddenButton(screen.Hud, "ExitCar", "EXIT CAR", UiLayout.At(TextAnchor.UpperRight, -130f, -170f, 220f, 72f), manager.ExitFromCarClicked, Ui.ButtonColor);
         manager.FadeIn = Fade(screen.Root, "FadeIn");
         manager.FadeOut = Fade(screen.Root, "FadeOut");
     }
@@ -94,9 +98,37 @@ public static class CareerScene
         var draw = line.AddComponent<NevMeshPathDraw>();
         draw.line = renderer;
         draw.pathWidth = 0.6f;
-        draw.PathOffSetY = 0.25f;
+        draw.PathOffSetY = 0.08f;
         line.AddComponent<PathDrawLine>();
         return line;
+    }
+
+    /// <summary>The count-up clock of the time played, read on the pause panel; it starts over with the briefing's start.</summary>
+    private static void PlayClock(SceneObject timer, LevelScreen screen)
+    {
+        var pause = screen.Panels[3];
+        Ui.Text(pause, "TimePlayedCaption", "TIME PLAYED", UiLayout.Center(280f, 30f, -150f, 164f), 24, LevelCanvas.Gold, TextAnchor.MiddleRight);
+        var label = Ui.Text(pause, "TimePlayed", "0", UiLayout.Center(280f, 30f, 150f, 164f), 24, Color.White, TextAnchor.MiddleLeft);
+        var clock = timer.AddComponent<LevelFinishTime>();
+        clock.timerText = label;
+        screen.StartButton.OnClick.Wire(() =>
+        {
+            clock.ResetTimer();
+            clock.TimerStart();
+        });
+    }
+
+    /// <summary>
+    /// The cover a skipped level shows while the career scene loads again; should the load not take it away, its own
+    /// delayed load brings the scene 5 s later. Built switched off, so that its delay starts with the skip.
+    /// </summary>
+    private static void SkipCover(CustomHUD hud, LevelScreen screen)
+    {
+        var cover = Ui.Panel(screen.Root, "SkipCover", new Color(0.02f, 0.03f, 0.05f, 0.97f)).SceneObject;
+        Ui.Text(cover, "Message", "Next level...", UiLayout.Center(600f, 80f), 48, Color.White);
+        cover.SetActive(false);
+        cover.AddComponent<City.TrafficSystem.ChangeScene>();
+        hud.ONsKIP.Wire(() => cover.SetActive(true));
     }
 
     private static void CrashSound()

@@ -4,7 +4,8 @@ namespace Vaultline.Game.City.TrafficSystem;
 
 /// <summary>
 /// A count-up level clock: it starts on its first frame and shows the seconds played in its label until stopped.
-/// <see cref="Instance"/> is never set (nothing reaches the clock through it); it starts empty at every launch.
+/// <see cref="Instance"/> is never set (nothing reaches the clock through it); it starts empty at every launch. The label
+/// is written from a buffer of its own, so a running clock builds no string.
 /// </summary>
 public sealed class LevelFinishTime : Behaviour
 {
@@ -13,6 +14,8 @@ public sealed class LevelFinishTime : Behaviour
     public float duration, currentTime, StartDuration;
     public Text? timerText;
     public bool StartTime;
+
+    private readonly char[] digits = new char[32];
 
     static LevelFinishTime() => ResetForLaunch();
 
@@ -27,7 +30,8 @@ public sealed class LevelFinishTime : Behaviour
         if (!StartTime) return;
         currentTime += Time.DeltaTime;
         StartDuration = currentTime;
-        if (timerText != null) timerText.Content = currentTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (timerText != null && currentTime.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture))
+            timerText.SetCharacters(digits.AsSpan(0, written));
     }
 
     public void StartTimer() => StartTime = true;

@@ -49,5 +49,5 @@ public static class CareerPopulations
     /// to the east (<paramref name="east"/> 1) or west (−1) and <paramref name="along"/> units north (1) or south (−1).
     /// </summary>
     private static Vector3 Pavement(int k, int l, int east, int north, float along) =>
-        Intersection(k, l) + new Vector3(east * (RoadWidth / 2f + SidewalkWidth - 0.55f), 0f, north * along);
+        Intersection(k, l) + new Vector3(east * (RoadWidth / 2f + SidewalkWidth - 0.4f), 0f, north * along);
 }

@@ -13,8 +13,8 @@ public static class CityTraffic
 {
     public const int Rings = 3;
     public const float LaneOffset = RoadWidth / 4f;
-    /// <summary>Distance of a walker's path from the kerb, in the middle of the pavement.</summary>
-    public const float WalkwayInset = SidewalkWidth / 2f;
+    /// <summary>Distance of a walker's path from the kerb, on the pavement's outer half (the street props stand on the inner half).</summary>
+    public const float WalkwayInset = 1f;
 
     /// <summary>The corners of ring <paramref name="ring"/>'s centre line, anticlockwise from the south-west corner.</summary>
     public static Vector3[] RingCorners(int ring)

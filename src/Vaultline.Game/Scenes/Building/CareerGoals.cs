@@ -11,7 +11,7 @@ namespace Vaultline.Game.Scenes.Building;
 /// <summary>
 /// Builds a career level's objective under its data object and wires it to <c>complete</c>: a glowing marker whose zone
 /// ends the level, items that vanish with a pop when walked into and are counted by an <see cref="EnemyCounter"/>, or gang
-/// members of the shooter kit, who fire back at a player in sight and whose deaths the counter counts (each falls,
+/// members of the shooter kit (objects of their own that come and go with the level), who fire back at a player in sight and whose deaths the counter counts (each falls,
 /// stops blocking and is removed 5 s later). The HUD's objective
 /// label says what is left, set when the level's data object is switched on. It returns the goal objects, in order.
 /// </summary>
@@ -93,11 +93,12 @@ internal static class CareerGoals
             down = 0;
             objective.Content = $"Gang members 0/{total}";
         });
+        OnStreetWith(started, goals);
         for (int g = 0; g < total; g++)
         {
             var enemy = goals[g] = ShooterCharacter.CreateEnemy("Gang Member " + (g + 1), Enemies.Thug, Masks.All, Enemies.Health);
-            enemy.SetParent(data, false);
-            enemy.Transform.LocalPosition = Ground(plan.Goals[g]);
+            enemy.Transform.Position = data.Transform.Position + Ground(plan.Goals[g]);
+            enemy.SetActive(false);
             enemy.Tag = "Enemy";
             var toStart = plan.Start - plan.Goals[g];
             toStart.Y = 0f;
@@ -114,6 +115,25 @@ internal static class CareerGoals
             });
         }
         return goals;
+    }
+
+    /// <summary>
+    /// The gang stand as objects of their own, not under the level's data object: the kit tells a character's own parts
+    /// from the world by the root they share, and the level's props and car share the data object's root. They come and
+    /// go with their level instead.
+    /// </summary>
+    private static void OnStreetWith(General level, SceneObject[] gang)
+    {
+        level.Enable.Wire(() =>
+        {
+            foreach (var member in gang)
+                if (member.IsAlive()) member.SetActive(true);
+        });
+        level.Disable.Wire(() =>
+        {
+            foreach (var member in gang)
+                if (member.IsAlive()) member.SetActive(false);
+        });
     }
 
     /// <summary>The point on the ground: on a block's pavement, not sunk into it.</summary>

@@ -10,7 +10,7 @@ namespace Vaultline.Game.Scenes.Building;
 /// Builds the career city of <see cref="CityPlan"/>: asphalt under everything with a wall round the edge, raised
 /// pavements on every block, marked lanes on the streets, a lamp at each block corner, and each block's content by its
 /// kind (office towers of varied size and colour with rows of windows, a park with trees and benches, a plaza with a
-/// fountain, a parking lot with parked cars). Everything is laid out the same way at every build, so level goals always find their place.
+/// fountain whose water ripples, a parking lot with parked cars and a turning tyre on its sign). Everything is laid out the same way at every build, so level goals always find their place.
 /// Its solid parts are on the city's own layer. Empty "Traffic" and "Pedestrians" groups stand ready for the city's
 /// population.
 /// </summary>
@@ -145,13 +145,29 @@ internal static class CityBuilder
         Blocks.Visual(block, "Paving", new Vector3(0f, KerbHeight + 0.02f, 0f), new Vector3(inner, 0.04f, inner),
             Material.Patterned(TextureKind.Checker, Stone, Stone * new Color(0.88f, 0.88f, 0.88f), 2f));
         Blocks.Solid(block, "Fountain Basin", new Vector3(0f, KerbHeight + 0.4f, 0f), new Vector3(5.6f, 0.8f, 5.6f), Stone * new Color(0.85f, 0.85f, 0.85f), PrimitiveShape.Cylinder);
-        Blocks.Visual(block, "Fountain Water", new Vector3(0f, KerbHeight + 0.82f, 0f), new Vector3(5f, 0.04f, 5f), Water, PrimitiveShape.Cylinder);
+        var water = Blocks.Visual(block, "Fountain Water", new Vector3(0f, KerbHeight + 0.82f, 0f), new Vector3(5f, 0.04f, 5f),
+            Material.Patterned(TextureKind.Noise, Water, Water * new Color(1.35f, 1.25f, 1.1f), 1.5f), PrimitiveShape.Cylinder);
+        water.AddComponent<Animationtexture>().Animationspeed = new Vector2(0.12f, 0.05f);
         Blocks.Solid(block, "Fountain Column", new Vector3(0f, KerbHeight + 1.6f, 0f), new Vector3(0.7f, 2.4f, 0.7f), Stone, PrimitiveShape.Cylinder);
+    }
+
+    /// <summary>The lot's sign by its entrance: a tyre on a post, turning.</summary>
+    private static void TyreSign(SceneObject block, Vector3 at)
+    {
+        Blocks.Solid(block, "Sign Post", at + new Vector3(0f, 1.6f, 0f), new Vector3(0.18f, 3.2f, 0.18f), new Color(0.2f, 0.2f, 0.22f), PrimitiveShape.Cylinder);
+        var tyre = Blocks.Group(block, "Tyre", at + new Vector3(0f, 3.9f, 0f));
+        tyre.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        Blocks.Visual(tyre, "Rubber", Vector3.Zero, new Vector3(1.6f, 0.45f, 1.6f), new Color(0.08f, 0.08f, 0.09f), PrimitiveShape.Cylinder);
+        Blocks.Visual(tyre, "Rim", Vector3.Zero, new Vector3(0.95f, 0.5f, 0.95f), new Color(0.78f, 0.8f, 0.84f), PrimitiveShape.Cylinder);
+        Blocks.Visual(tyre, "Spoke", Vector3.Zero, new Vector3(0.9f, 0.54f, 0.16f), new Color(0.35f, 0.36f, 0.4f));
+        Blocks.Visual(tyre, "Spoke", Vector3.Zero, new Vector3(0.16f, 0.54f, 0.9f), new Color(0.35f, 0.36f, 0.4f));
+        tyre.AddComponent<TireRotation>().rotationAxis = Vector3.UnitY;
     }
 
     private static void LotOn(SceneObject block, int seed)
     {
         float inner = BlockSize - 2f * SidewalkWidth;
+        TyreSign(block, new Vector3(0f, KerbHeight, -inner / 2f + 0.6f));
         Blocks.Visual(block, "Lot Surface", new Vector3(0f, KerbHeight + 0.02f, 0f), new Vector3(inner, 0.04f, inner),
             Material.Patterned(TextureKind.Stripes, Asphalt * new Color(1.2f, 1.2f, 1.2f), Asphalt * new Color(1.4f, 1.4f, 1.4f), 5f));
         for (int row = 0; row < 2; row++)

@@ -10,7 +10,8 @@ namespace Vaultline.Game.Scenes.Building;
 
 /// <summary>
 /// What a career level adds to the city under its data object: its street props, the drivable car parked by the
-/// nearest quiet kerb, and the goal point with its off-screen indicator. When the level's data object is switched on
+/// nearest quiet kerb, and the goal point with its off-screen indicator (an arrow turned toward the goal, its distance
+/// under it). When the level's data object is switched on
 /// (the manager's level activation), the city's population is sized for the level and switched on, the indicator is
 /// bound to the chosen character and shown, and the guide line is aimed at the goal point.
 /// </summary>
@@ -28,10 +29,11 @@ internal static class CityLevel
         pointer.AddComponent<GoalFollower>().Goals = goals;
         var overlay = Ui.Rect(screen.Hud, "Goal Indicator " + plan.LevelName, UiLayout.Fill).SceneObject;
         overlay.SetActive(false);
-        var image = Ui.Image(overlay, "Arrow", UiLayout.At(TextAnchor.LowerLeft, 0f, 0f, 56f, 56f), Pointer, ImageShape.Circle);
+        var image = Ui.Image(overlay, "Arrow", UiLayout.At(TextAnchor.LowerLeft, 0f, 0f, 56f, 56f), Pointer, ImageShape.Arrow);
         image.RaycastTarget = false;
         var meter = Ui.Text(image, "Meter", "", UiLayout.At(TextAnchor.LowerCenter, 0f, -34f, 120f, 30f), 24, Color.White);
         meter.RaycastTarget = false;
+        image.SceneObject.AddComponent<Indicator>().indicatorType = IndicatorType.ARROW;
         var indicator = pointer.AddComponent<MyOffScreenIndicator>();
         indicator.img = image;
         indicator.meter = meter;

@@ -53,7 +53,7 @@ internal sealed class CityLife
                 var middle = BlockCentre(i, j);
                 var spawner = Spawner(pedestrians, $"Block {i},{j}", middle, BlockReach);
                 float half = BlockSize / 2f - CityTraffic.WalkwayInset;
-                Lane(spawner, "Walk", Square(middle, half), CityBuilder.KerbHeight, 0.8f, WalkSpacing, chamfer: 2f);
+                Lane(spawner, "Walk", Square(middle, half), CityBuilder.KerbHeight, 0.6f, WalkSpacing, chamfer: 2f);
                 life.blocks.Add(Finish(spawner, middle));
                 if (KindOf(i, j) is Park or Plaza)
                 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
+using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Platform.VehicleKit;
 
 namespace Vaultline.Game.Scenes.Building;
@@ -8,7 +9,8 @@ namespace Vaultline.Game.Scenes.Building;
 /// <summary>
 /// A parked car the player can drive, by the kerb: its container holds the parked look (solid), the drivable car
 /// itself (hidden until entered: tagged "Car", a dynamic body held kinematic while parked, the kit's car controller,
-/// switched off) and the zone that offers the enter button. The car is built at the traffic's 0.75 scale.
+/// switched off, throwing walkers it runs into at speed) and the zone that offers the enter button, marked on the
+/// pavement by a strip of running arrows. The car is built at the traffic's 0.75 scale.
 /// </summary>
 internal static class DrivableCar
 {
@@ -41,6 +43,9 @@ internal static class DrivableCar
         controller.WheelPositions = [new(-wheelX, Look.WheelRadius, axle), new(wheelX, Look.WheelRadius, axle), new(-wheelX, Look.WheelRadius, -axle), new(wheelX, Look.WheelRadius, -axle)];
         controller.WheelRadius = Look.WheelRadius;
         controller.Enabled = false;
+        car.AddComponent<ActiveFollowScript>();
+        var runOver = car.AddComponent<RunOverWalkers>();
+        runOver.Reach = Look.Length * Scale / 2f + runOver.HalfSize.Z - 0.3f;
         car.SetActive(false);
 
         var zone = Blocks.Group(container, "Car Zone", new Vector3(0f, 1.2f, 0f));
@@ -50,7 +55,16 @@ internal static class DrivableCar
         var enterExit = zone.AddComponent<CarEnterExit>();
         enterExit.MainParent = container;
         enterExit.PlayerCar = car;
+        ZoneArrows(container, box.Size);
         return container;
+    }
+
+    /// <summary>A glowing strip on the ground across the zone, its arrows running toward the car's side.</summary>
+    private static void ZoneArrows(SceneObject container, Vector3 zone)
+    {
+        var strip = Blocks.Visual(container, "Zone Arrows", new Vector3(-zone.X / 2f + 0.6f, 0.03f, 0f), new Vector3(1f, 0.02f, zone.Z * 0.6f),
+            Material.Patterned(TextureKind.Stripes, new Color(0.1f, 0.5f, 0.2f, 0.5f), new Color(0.4f, 1f, 0.5f, 0.8f), 1f));
+        strip.AddComponent<renderArrows>();
     }
 
     private static void Body(SceneObject car)

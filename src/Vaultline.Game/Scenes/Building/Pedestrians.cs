@@ -10,12 +10,16 @@ namespace Vaultline.Game.Scenes.Building;
 /// The pedestrian templates. A walker (tagged "NPC") loops a pavement with the kinematic mover, forward or backward
 /// along its chain: a dynamic body without gravity and with trigger shapes only, its figure under "Model" (tipped by
 /// its fall animations), its brain under "Brain", a cross-hair, a death doll and a body double that put themselves
-/// away before the spawner reuses it, and a death effect that drops a cash bundle. A park walker wanders a park or a
+/// away before the spawner reuses it, and a death effect that drops a cash bundle; a first shot knocks it down, a
+/// second kills it. A park walker wanders a park or a
 /// plaza with the navigation agent, waits for the player in front of it and drops as a ragdoll when run into.
 /// </summary>
 internal static class Pedestrians
 {
     public const float DollTime = 8f;
+
+    /// <summary>Two hits' worth: a first shot knocks a walker down (and it gets up again), a second one kills it.</summary>
+    public const int WalkerHealth = 2 * CivilianHealth.ContactDamage;
 
     /// <summary>How many townsfolk the walkers are drawn from; a look number picks one of them for good.</summary>
     public const int Townsfolk = 24;
@@ -94,6 +98,7 @@ internal static class Pedestrians
         root.AddComponent<WayPointNavigator>().Direction = direction;
         root.AddComponent<CharacterHitDetector>().AI = ai;
         var health = root.AddComponent<CivilianHealth>();
+        health.Health = WalkerHealth;
         health.CharacterRenderer = figure;
         health.DeathDoll = doll;
         health.BodyDouble = bodyDouble;

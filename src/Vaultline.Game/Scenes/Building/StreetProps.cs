@@ -9,7 +9,8 @@ namespace Vaultline.Game.Scenes.Building;
 /// <summary>
 /// Builds a career level's pavement props: the cash machine (its ready sparkle, and a shower of cash bundles to pick
 /// up), the energy charger, the health stand with its sales woman, and the breakable post box, sign and bin (the
-/// intact prop and its pieces, which fall apart when the player walks into it). Each stands on the pavement with its
+/// intact prop and its pieces, which fall apart when the player walks into it and are removed a second after they
+/// hide). Each stands on the pavement with its
 /// front to the street; each machine's trigger reaches a little in front of it.
 /// </summary>
 internal static class StreetProps
@@ -129,6 +130,7 @@ internal static class StreetProps
             piece.AddComponent<BoxCollider>();
             piece.AddComponent<Rigidbody>().Mass = 5f;
         }
+        pieces.AddComponent<AutoDestroy>().DestroyTime = DestructableObjects.PiecesTime + 1f;
         pieces.SetActive(false);
         var zone = obj.AddComponent<BoxCollider>();
         zone.IsTrigger = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vaultline.Engine;
 using Vaultline.Game.City.Levels;
+using Vaultline.Game.City.TrafficSystem;
 using Vaultline.Platform.ShooterKit;
 using Vaultline.Platform.VehicleKit;
 using static Vaultline.Game.Tests.Support.CityLaunch;
@@ -87,6 +88,25 @@ public class DrivableCarTests
         Assert.False(car.IsAlive());
         Assert.Null(CarEnterExit.OnEnter);
         Assert.Null(CarEnterExit.OnExit);
+    }
+
+    [Fact]
+    public void A_walker_run_into_at_speed_is_thrown_as_its_body_double()
+    {
+        using var host = Level(Career, 1);
+        var zone = WalkUpAndEnter(host);
+        host.RunFor(4);
+        var car = zone.PlayerCar!;
+        host.Hold(Key.W, 1.5);
+        Assert.True(car.GetComponent<CarController>()!.ForwardSpeed > 6f);
+        var walker = Array.Find(SceneObject.FindAll<CivilianHealth>(), w => !w.IsDead)!;
+        walker.GetComponent<CharacterNavigationController>()!.KillPower();
+        walker.Transform.Position = car.Transform.Position + car.Transform.Forward * 4f;
+
+        host.Hold(Key.W, 0.3);
+        Assert.True(walker.IsDead);
+        Assert.True(walker.BodyDouble!.ActiveSelf);
+        Assert.False(walker.DeathDoll!.ActiveSelf);
     }
 
     /// <summary>Starts the mission, steps into level 1's car zone (the enter button shows) and presses it.</summary>

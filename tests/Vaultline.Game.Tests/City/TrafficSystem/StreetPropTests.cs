@@ -46,7 +46,7 @@ public class StreetPropTests
     [InlineData("post box", true, 0)]
     [InlineData("Bin", true, 0)]
     [InlineData("Bin", false, 1)]
-    public void A_prop_breaks_once_with_the_crash_its_name_calls_for_and_its_pieces_go_five_seconds_later(string name, bool onlyCollision, int crashes)
+    public void A_prop_breaks_once_with_the_crash_its_name_calls_for_and_its_pieces_go_five_seconds_later_and_are_removed_a_second_on(string name, bool onlyCollision, int crashes)
     {
         SceneObject player = null!;
         CrashSounds sounds = null!;
@@ -66,6 +66,8 @@ public class StreetPropTests
         Assert.Equal(crashes, sounds.source!.PlayingOneShots);
         host.RunFor(5.1);
         Assert.False(prop.RigidObject.ActiveSelf);
+        host.RunFor(1);
+        Assert.False(prop.RigidObject.IsAlive());
     }
 
     [Fact]
