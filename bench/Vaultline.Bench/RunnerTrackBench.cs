@@ -9,8 +9,9 @@ using Vaultline.Game.Scenes;
 namespace Vaultline.Bench;
 
 /// <summary>
-/// The runner's track headless: the real "mainlv" with the scripted hero, ten minutes of game time at 60 frames a
-/// second, the hero at 15 units a second for the first four minutes, 28 for the next three and 30 for the last three.
+/// The runner's track headless: the real "mainlv", ten minutes of game time at 60 frames a second; once the run has
+/// started the hero passes through the track untouched (its capsule off, held at its running height), at 15 units a
+/// second for the first four minutes, 28 for the next three and 30 for the last three.
 /// After the first segment cycle (hero past z 800) it measures logic and physics per frame (the median of 10-second
 /// stretches, and the slowest), the bytes allocated per frame over the whole rest, how many times faster than real
 /// time the track runs, and the pooled counts, which must stay flat: obstacle objects and coins made.
@@ -39,7 +40,13 @@ public sealed class RunnerTrackBench : IBenchmark
         {
             SettingsStore.SetInt(PersistedKeys.Hd, 1);
             int frame = 0;
-            while (frame < Frames && (!Playermuving.player.IsAlive() || Playermuving.player!.Transform.Position.Z < 800f)) Step(runtime, ref frame);
+            while (frame < Frames && !Playermuving.isplay)
+            {
+                runtime.Frame(FrameSeconds);
+                frame++;
+            }
+            PassThroughTheTrack();
+            while (frame < Frames && Playermuving.player!.Transform.Position.Z < 800f) Step(runtime, ref frame);
             var track = Makesupway.makemap ?? throw new InvalidOperationException("No track builder");
             int obstacles = track.allemty.Count, coinsMade = track.Coinpool!.Count;
             int measuredFrom = frame;
@@ -76,6 +83,15 @@ public sealed class RunnerTrackBench : IBenchmark
             try { Directory.Delete(dataDirectory, true); }
             catch (IOException) { }
         }
+    }
+
+    /// <summary>Keeps the hero from crashing, so the track is measured over the whole ten minutes.</summary>
+    private static void PassThroughTheTrack()
+    {
+        var hero = SceneObject.FindFirst<Playermuving>() ?? throw new InvalidOperationException("No hero");
+        hero.Capsule!.Enabled = false;
+        hero.rb!.UseGravity = false;
+        hero.rb.Velocity = System.Numerics.Vector3.Zero;
     }
 
     private static void Step(EngineRuntime runtime, ref int frame)
