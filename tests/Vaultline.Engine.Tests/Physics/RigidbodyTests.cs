@@ -188,7 +188,8 @@ public class RigidbodyTests
         host.Step(50);
         Assert.Equal(at, top.Transform.Position);
         top.AddForce(new Vector3(0, 0, 1), ForceMode.VelocityChange);
-        host.Step();
+        // Two frames of 1/60 s always hold a physics step of 0.02 s; one frame may hold none.
+        host.Step(2);
         Assert.False(top.IsSleeping);
         Assert.True(top.Velocity.Z > 0.5f);
     }
