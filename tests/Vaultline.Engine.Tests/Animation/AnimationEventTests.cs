@@ -1,4 +1,5 @@
 using Vaultline.Engine.Tests.Support;
+
 namespace Vaultline.Engine.Tests.Animation;
 
 public class AnimationEventTests
