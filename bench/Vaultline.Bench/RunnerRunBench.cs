@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vaultline.Engine;
+using Vaultline.Engine.Hosting;
 using Vaultline.Game;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Runner.Data;
@@ -24,41 +25,24 @@ public sealed class RunnerRunBench : IBenchmark
 
     public IEnumerable<BenchResult> Run()
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("vaultline-bench-").FullName;
-        var runtime = EngineRuntime.Launch(new LaunchOptions
-        {
-            Catalog = GameScenes.Create(),
-            StartScene = RunnerScene.Name,
-            DataDirectory = dataDirectory,
-            ResetLaunchState = GameLaunch.ResetLaunchState,
-            LogToStderr = false,
-            SimulatedClockStart = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local),
-        });
-        try
-        {
-            SettingsStore.SetInt(PersistedKeys.Hd, 1);
-            var driver = new Driver(runtime);
-            for (int i = 0; i < 600; i++) driver.Frame();
-            int frames = (int)(GameMinutes * 60 / FrameSeconds);
-            long start = Stopwatch.GetTimestamp();
-            for (int i = 0; i < frames; i++) driver.Frame();
-            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            var steady = new FrameSampler().Measure(driver.Frame);
-            if (runtime.Exceptions.Count > 0) throw new InvalidOperationException("Game code threw: " + runtime.Exceptions[0]);
-            if (driver.Revivals == 0) throw new InvalidOperationException("The run never died; the driver revived nothing.");
-            return
-            [
-                new($"{GameMinutes:0} min of game time, {driver.Revivals} revivals by keys", GameMinutes * 60 / seconds, "× real time", "≥ 400"),
-                new("frame, full runner scene", steady.MedianMicroseconds, "µs/frame"),
-                new("allocated per frame, steady run", steady.BytesPerFrame, "B/frame", "0"),
-            ];
-        }
-        finally
-        {
-            runtime.Quit();
-            try { Directory.Delete(dataDirectory, true); }
-            catch (IOException) { }
-        }
+        using var host = TestHost.Launch(GameScenes.Create(), GameLaunch.ResetLaunchState, RunnerScene.Name);
+        var runtime = host.Runtime;
+        SettingsStore.SetInt(PersistedKeys.Hd, 1);
+        var driver = new Driver(runtime);
+        for (int i = 0; i < 600; i++) driver.Frame();
+        int frames = (int)(GameMinutes * 60 / FrameSeconds);
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++) driver.Frame();
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var steady = new FrameSampler().Measure(driver.Frame);
+        if (runtime.Exceptions.Count > 0) throw new InvalidOperationException("Game code threw: " + runtime.Exceptions[0]);
+        if (driver.Revivals == 0) throw new InvalidOperationException("The run never died; the driver revived nothing.");
+        return
+        [
+            new($"{GameMinutes:0} min of game time, {driver.Revivals} revivals by keys", GameMinutes * 60 / seconds, "× real time", "≥ 400"),
+            new("frame, full runner scene", steady.MedianMicroseconds, "µs/frame"),
+            new("allocated per frame, steady run", steady.BytesPerFrame, "B/frame", "0"),
+        ];
     }
 
     /// <summary>Steps frames and answers every revival offer with enough keys, as a player with a full pocket would.</summary>

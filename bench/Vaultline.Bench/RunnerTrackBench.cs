@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vaultline.Engine;
+using Vaultline.Engine.Hosting;
 using Vaultline.Game;
 using Vaultline.Game.Core.State;
 using Vaultline.Game.Runner.Maps;
@@ -26,63 +27,46 @@ public sealed class RunnerTrackBench : IBenchmark
 
     public IEnumerable<BenchResult> Run()
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("vaultline-bench-").FullName;
-        var runtime = EngineRuntime.Launch(new LaunchOptions
+        using var host = TestHost.Launch(GameScenes.Create(), GameLaunch.ResetLaunchState, RunnerScene.Name);
+        var runtime = host.Runtime;
+        SettingsStore.SetInt(PersistedKeys.Hd, 1);
+        int frame = 0;
+        while (frame < Frames && !Playermuving.isplay)
         {
-            Catalog = GameScenes.Create(),
-            ResetLaunchState = GameLaunch.ResetLaunchState,
-            StartScene = RunnerScene.Name,
-            DataDirectory = dataDirectory,
-            LogToStderr = false,
-            SimulatedClockStart = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local),
-        });
-        try
-        {
-            SettingsStore.SetInt(PersistedKeys.Hd, 1);
-            int frame = 0;
-            while (frame < Frames && !Playermuving.isplay)
-            {
-                runtime.Frame(FrameSeconds);
-                frame++;
-            }
-            PassThroughTheTrack();
-            while (frame < Frames && Playermuving.player!.Transform.Position.Z < 800f) Step(runtime, ref frame);
-            var track = Makesupway.makemap ?? throw new InvalidOperationException("No track builder");
-            int obstacles = track.allemty.Count, coinsMade = track.Coinpool!.Count;
-            int measuredFrom = frame;
-
-            var stretches = new List<double>();
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long started = Stopwatch.GetTimestamp();
-            while (frame < Frames)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                int end = Math.Min(Frames, frame + Stretch);
-                while (frame < end) Step(runtime, ref frame);
-                stretches.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000.0 / Stretch);
-            }
-            double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (runtime.Exceptions.Count > 0) throw new InvalidOperationException("Game code threw: " + runtime.Exceptions[0]);
-
-            int measured = Frames - measuredFrom;
-            float distance = Playermuving.player!.Transform.Position.Z;
-            return
-            [
-                new($"logic and physics per frame, {distance:N0} units run", FrameSampler.Median([.. stretches]), "µs/frame", "≤ 40"),
-                new("slowest 10-second stretch", stretches.Max(), "µs/frame"),
-                new("faster than real time", measured * FrameSeconds / seconds, "×", "≥ 400"),
-                new("allocated per frame after the first cycle", (double)bytes / measured, "B/frame", "0"),
-                new("pooled obstacle objects, after the first cycle → end", obstacles, $"→ {track.allemty.Count}"),
-                new("coins made, after the first cycle → end", coinsMade, $"→ {track.Coinpool.Count}"),
-            ];
+            runtime.Frame(FrameSeconds);
+            frame++;
         }
-        finally
+        PassThroughTheTrack();
+        while (frame < Frames && Playermuving.player!.Transform.Position.Z < 800f) Step(runtime, ref frame);
+        var track = Makesupway.makemap ?? throw new InvalidOperationException("No track builder");
+        int obstacles = track.allemty.Count, coinsMade = track.Coinpool!.Count;
+        int measuredFrom = frame;
+
+        var stretches = new List<double>();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        while (frame < Frames)
         {
-            runtime.Quit();
-            try { Directory.Delete(dataDirectory, true); }
-            catch (IOException) { }
+            long t0 = Stopwatch.GetTimestamp();
+            int end = Math.Min(Frames, frame + Stretch);
+            while (frame < end) Step(runtime, ref frame);
+            stretches.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000.0 / Stretch);
         }
+        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        if (runtime.Exceptions.Count > 0) throw new InvalidOperationException("Game code threw: " + runtime.Exceptions[0]);
+
+        int measured = Frames - measuredFrom;
+        float distance = Playermuving.player!.Transform.Position.Z;
+        return
+        [
+            new($"logic and physics per frame, {distance:N0} units run", FrameSampler.Median([.. stretches]), "µs/frame", "≤ 40"),
+            new("slowest 10-second stretch", stretches.Max(), "µs/frame"),
+            new("faster than real time", measured * FrameSeconds / seconds, "×", "≥ 400"),
+            new("allocated per frame after the first cycle", (double)bytes / measured, "B/frame", "0"),
+            new("pooled obstacle objects, after the first cycle → end", obstacles, $"→ {track.allemty.Count}"),
+            new("coins made, after the first cycle → end", coinsMade, $"→ {track.Coinpool.Count}"),
+        ];
     }
 
     /// <summary>Keeps the hero from crashing, so the track is measured over the whole ten minutes.</summary>
